@@ -1,0 +1,26 @@
+using Hotlane.Bench;
+
+// The frame benchmarks. Each case runs in its own fresh world; the figures are medians.
+var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 2000;
+Console.WriteLine($"Hotlane frame harness: {frames} measured frames per case, 1/60 s per frame, headless");
+
+var results = new List<FrameStats>();
+for (var round = 0; round < 2; round++)
+{
+    // Two rounds, alternating, so that neither case always runs on a colder machine.
+    var plain = FrameHarness.Measure("10,000 active behaviours", SyntheticScenes.ActiveAndPooled(10_000, 0), 300, frames);
+    var pooled = FrameHarness.Measure("10,000 active + 90,000 pooled (inactive)", SyntheticScenes.ActiveAndPooled(10_000, 90_000), 300, frames);
+    if (round == 1)
+    {
+        results.Add(plain);
+        results.Add(pooled);
+    }
+}
+
+foreach (var r in results)
+{
+    Console.WriteLine(r);
+}
+
+var ratio = results[1].MedianMs / results[0].MedianMs;
+Console.WriteLine($"pooled / plain median: {ratio:0.000} (goal <= 1.1); allocation goal 0 B/frame");

@@ -1,0 +1,36 @@
+using Hotlane.Engine.Core;
+
+namespace Hotlane.Bench;
+
+/// <summary>Scenes made only to measure the runtime's per-frame cost.</summary>
+internal static class SyntheticScenes
+{
+    /// <summary><paramref name="active"/> objects with a behaviour each, and <paramref name="pooled"/> switched-off ones like a street pool.</summary>
+    public static World ActiveAndPooled(int active, int pooled)
+    {
+        var world = new World();
+        world.Scenes.LoadNow("bench", scene =>
+        {
+            var live = new GameObject(scene.World, "live");
+            for (var i = 0; i < active; i++)
+            {
+                new GameObject(scene.World, "a" + i, live.Transform).AddComponent<Spinner>();
+            }
+
+            // Pooled objects sit under inactive set roots of 50 objects each, as street sets do.
+            var pool = new GameObject(scene.World, "pool");
+            GameObject? set = null;
+            for (var i = 0; i < pooled; i++)
+            {
+                if (i % 50 == 0)
+                {
+                    set = new GameObject(scene.World, "set" + (i / 50), pool.Transform);
+                    set.SetActive(false);
+                }
+
+                new GameObject(scene.World, "p" + i, set!.Transform).AddComponent<Spinner>();
+            }
+        });
+        return world;
+    }
+}

@@ -1,0 +1,163 @@
+namespace Hotlane.Engine.Core;
+
+/// <summary>
+/// An ordered list of components that may change while it is being walked: a pool can switch a
+/// set on from inside a contact handler, a behaviour can disable another from its Update.
+/// Removal clears the entry at once (so a removed member is never called again in the walk);
+/// additions made during a walk wait until the walk ends (so a newcomer starts with the next
+/// phase). Nothing is skipped or run twice. Each list owns one slot number in
+/// <see cref="Component"/>, which holds the member's index without any lookup.
+/// </summary>
+public sealed class ActiveList<T>
+    where T : Component
+{
+    private const int Absent = -1;
+    private const int Pending = -2;
+
+    private readonly int _slot;
+    private readonly List<T> _pending = [];
+    private T?[] _items = new T?[16];
+    private int _count;
+    private int _holes;
+    private int _walkDepth;
+
+    public ActiveList(int slot) => _slot = slot;
+
+    /// <summary>Members in the list, holes and pending additions included (an upper bound).</summary>
+    public int Count => _count - _holes + _pending.Count;
+
+    public bool Contains(T item) => item.Slots[_slot] != Absent;
+
+    public void Add(T item)
+    {
+        ref var slot = ref item.Slots[_slot];
+        if (slot != Absent)
+        {
+            return;
+        }
+
+        if (_walkDepth > 0)
+        {
+            slot = Pending;
+            _pending.Add(item);
+            return;
+        }
+
+        Append(item);
+    }
+
+    public void Remove(T item)
+    {
+        ref var slot = ref item.Slots[_slot];
+        if (slot == Absent)
+        {
+            return;
+        }
+
+        if (slot >= 0)
+        {
+            _items[slot] = null;
+            _holes++;
+        }
+
+        // A pending entry stays in _pending; FlushPending skips it because its slot says Absent.
+        slot = Absent;
+    }
+
+    /// <summary>Starts a walk; returns how many entries to visit with <see cref="At"/>.</summary>
+    public int BeginWalk()
+    {
+        if (_walkDepth == 0 && _holes > 0)
+        {
+            Compact();
+        }
+
+        _walkDepth++;
+        return _count;
+    }
+
+    /// <summary>The entry at index i of the current walk, or null where a member was removed.</summary>
+    public T? At(int i) => _items[i];
+
+    public void EndWalk()
+    {
+        _walkDepth--;
+        if (_walkDepth == 0)
+        {
+            FlushPending();
+        }
+    }
+
+    /// <summary>Copies the live members into a list (for tests and diagnostics, not per frame).</summary>
+    public List<T> ToList()
+    {
+        var result = new List<T>(_count);
+        for (var i = 0; i < _count; i++)
+        {
+            if (_items[i] is { } item)
+            {
+                result.Add(item);
+            }
+        }
+
+        foreach (var item in _pending)
+        {
+            if (item.Slots[_slot] == Pending)
+            {
+                result.Add(item);
+            }
+        }
+
+        return result;
+    }
+
+    private void FlushPending()
+    {
+        if (_pending.Count == 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < _pending.Count; i++)
+        {
+            var item = _pending[i];
+            if (item.Slots[_slot] == Pending)
+            {
+                Append(item);
+            }
+        }
+
+        _pending.Clear();
+    }
+
+    private void Append(T item)
+    {
+        if (_count == _items.Length)
+        {
+            Array.Resize(ref _items, _items.Length * 2);
+        }
+
+        item.Slots[_slot] = _count;
+        _items[_count++] = item;
+    }
+
+    private void Compact()
+    {
+        var write = 0;
+        for (var read = 0; read < _count; read++)
+        {
+            var item = _items[read];
+            if (item is null)
+            {
+                continue;
+            }
+
+            item.Slots[_slot] = write;
+            _items[write++] = item;
+        }
+
+        Array.Clear(_items, write, _count - write);
+        _count = write;
+        _holes = 0;
+    }
+}

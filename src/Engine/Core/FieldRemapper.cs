@@ -1,0 +1,125 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Hotlane.Engine.Core;
+
+/// <summary>
+/// Points the fields of a copied component at the copies of the template's objects: plain
+/// references, arrays, lists and delegates bound to components of the template. Arrays and lists
+/// are copied even when nothing in them changes, so two clones never share one.
+/// </summary>
+internal static class FieldRemapper
+{
+    // Field lists are a fact about a type; sharing them between worlds is safe.
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
+
+    public static void Remap(Component copy, CloneMap map)
+    {
+        foreach (var field in FieldsOf(copy.GetType()))
+        {
+            var value = field.GetValue(copy);
+            if (value is null)
+            {
+                continue;
+            }
+
+            var remapped = RemapValue(value, map);
+            if (!ReferenceEquals(remapped, value))
+            {
+                field.SetValue(copy, remapped);
+            }
+        }
+    }
+
+    private static object RemapValue(object value, CloneMap map)
+    {
+        switch (value)
+        {
+            case GameObject or Transform or Component:
+                return map.RemapObject(value)!;
+            case string:
+                return value;
+            case Array array:
+                return RemapArray(array, map);
+            case Delegate del:
+                return RemapDelegate(del, map);
+            case ICloneRemappable remappable:
+                return remappable.CloneFor(map);
+            case IList list when value.GetType().IsGenericType
+                && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                return RemapList(list, map);
+            default:
+                return value;
+        }
+    }
+
+    private static Array RemapArray(Array array, CloneMap map)
+    {
+        var copy = (Array)array.Clone();
+        if (array.GetType().GetElementType() is { IsValueType: false } && array.Rank == 1)
+        {
+            for (var i = 0; i < copy.Length; i++)
+            {
+                var element = copy.GetValue(i);
+                if (element is not null)
+                {
+                    copy.SetValue(RemapValue(element, map), i);
+                }
+            }
+        }
+
+        return copy;
+    }
+
+    private static IList RemapList(IList list, CloneMap map)
+    {
+        var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
+        foreach (var element in list)
+        {
+            copy.Add(element is null ? null : RemapValue(element, map));
+        }
+
+        return copy;
+    }
+
+    private static Delegate RemapDelegate(Delegate del, CloneMap map)
+    {
+        var parts = del.GetInvocationList();
+        var changed = false;
+        var rebuilt = new Delegate[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var part = parts[i];
+            var target = part.Target;
+            if (target is not null && map.Contains(target))
+            {
+                rebuilt[i] = Delegate.CreateDelegate(part.GetType(), map.RemapObject(target), part.Method);
+                changed = true;
+            }
+            else
+            {
+                rebuilt[i] = part;
+            }
+        }
+
+        return changed ? Delegate.Combine(rebuilt)! : del;
+    }
+
+    private static FieldInfo[] FieldsOf(Type type) => Fields.GetOrAdd(type, static t =>
+    {
+        var result = new List<FieldInfo>();
+        for (var current = t; current is not null && current != typeof(Component); current = current.BaseType)
+        {
+            foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (!field.FieldType.IsValueType || field.FieldType.IsArray)
+                {
+                    result.Add(field);
+                }
+            }
+        }
+
+        return [.. result];
+    });
+}

@@ -1,0 +1,112 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
+namespace Hotlane.Engine.Files;
+
+/// <summary>
+/// Keeps a second Hotlane off the same data directory: two processes saving into one
+/// preferences file would each overwrite the other's progress. The lock is an exclusive open of
+/// <c>hotlane.lock</c> (flock on Unix), so the system drops it when the process dies, however it dies.
+/// </summary>
+public sealed class DataDirectoryLock : IDisposable
+{
+    public const string FileName = "hotlane.lock";
+
+    // The locked file cannot be read by anyone else, so the holder's process id goes beside it.
+    public const string PidFileName = "hotlane.pid";
+
+    // "Held by someone else": EWOULDBLOCK on Linux and macOS, sharing/lock violation on Windows.
+    private static readonly int[] HeldResults = [11, 35, unchecked((int)0x80070020), unchecked((int)0x80070021)];
+
+    private FileStream? _stream;
+
+    private DataDirectoryLock(FileStream stream, string directory)
+    {
+        _stream = stream;
+        DirectoryPath = directory;
+    }
+
+    public string DirectoryPath { get; }
+
+    /// <summary>
+    /// Takes the lock for this process's lifetime. False, with a message for the player, when
+    /// another Hotlane (or another handle in this one) holds it, or the lock file cannot be made.
+    /// Keep the handle referenced until exit: a collected handle closes its file and frees the lock.
+    /// </summary>
+    public static bool TryAcquire(string directory, [NotNullWhen(true)] out DataDirectoryLock? handle, [NotNullWhen(false)] out string? message)
+    {
+        handle = null;
+        string fullDirectory;
+        try
+        {
+            fullDirectory = Path.GetFullPath(directory);
+        }
+        catch (ArgumentException ex)
+        {
+            message = "The data directory '" + directory + "' is not a usable path (" + ex.Message + ").";
+            return false;
+        }
+
+        var lockPath = Path.Combine(fullDirectory, FileName);
+        FileStream stream;
+        try
+        {
+            stream = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException ex) when (Array.IndexOf(HeldResults, ex.HResult) >= 0)
+        {
+            message = "Another Hotlane is already running with the data directory " + fullDirectory +
+                " (process " + ReadHolderPid(fullDirectory) + "). Close it first, or start this one with --data-dir <other folder>.";
+            return false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            message = "Could not lock the data directory " + fullDirectory + " (" + ex.Message + "). Check that the folder exists and can be written, or start with --data-dir <other folder>.";
+            return false;
+        }
+
+        WritePid(stream, fullDirectory);
+        handle = new DataDirectoryLock(stream, fullDirectory);
+        message = null;
+        return true;
+    }
+
+    /// <summary>Releases the lock.</summary>
+    public void Dispose()
+    {
+        _stream?.Dispose();
+        _stream = null;
+    }
+
+    private static void WritePid(FileStream stream, string directory)
+    {
+        var pid = Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
+        try
+        {
+            // Also in the lock file itself, for a person looking at the folder.
+            stream.SetLength(0);
+            stream.Write(System.Text.Encoding.ASCII.GetBytes(pid + "\n"));
+            stream.Flush();
+            File.WriteAllText(Path.Combine(directory, PidFileName), pid + "\n");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The id only makes the other process's message nicer; the lock is what matters.
+        }
+    }
+
+    private static string ReadHolderPid(string directory)
+    {
+        try
+        {
+            var text = File.ReadAllText(Path.Combine(directory, PidFileName)).Trim();
+            return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var pid)
+                ? pid.ToString(CultureInfo.InvariantCulture)
+                : "unknown";
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return "unknown";
+        }
+    }
+}

@@ -1,0 +1,189 @@
+using System.Numerics;
+
+namespace Hotlane.Engine.Input;
+
+/// <summary>
+/// Input driven by code: tests, scripts, replays and bots. The pointer and button keep their
+/// state from frame to frame; touches are given per finger and get their phases the way a touch
+/// screen reports them (Began, then Moved or Stationary, then Ended, then gone).
+/// A swipe is a 40-pixel touch drag over two frames, released in the third.
+/// </summary>
+public sealed class ManualInputSource : IInputSource
+{
+    public const float SwipeLength = 40f;
+
+    private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
+    private readonly List<Key> _taps = [];
+    private readonly HashSet<Key> _heldKeys = [];
+    private readonly SortedDictionary<int, FingerState> _fingers = [];
+    private readonly Queue<Action<ManualInputSource>> _script = new();
+    private Vector2 _pointer;
+    private bool _button0;
+
+    public Vector2 PointerPosition => _pointer;
+
+    /// <summary>Whether scripted steps are still waiting to be played.</summary>
+    public bool IsBusy => _script.Count > 0;
+
+    // ---- pointer (mouse) ----
+
+    public void MovePointer(Vector2 position) => _pointer = position;
+
+    public void PressPointer(Vector2 position)
+    {
+        _pointer = position;
+        _button0 = true;
+    }
+
+    public void ReleasePointer() => _button0 = false;
+
+    public void ReleasePointer(Vector2 position)
+    {
+        _pointer = position;
+        _button0 = false;
+    }
+
+    // ---- touches ----
+
+    public void TouchDown(int fingerId, Vector2 position) => _fingers[fingerId] = new FingerState(position, TouchPhase.Began);
+
+    public void TouchMove(int fingerId, Vector2 position)
+    {
+        if (_fingers.TryGetValue(fingerId, out var finger) && finger.Phase is not (TouchPhase.Ended or TouchPhase.Canceled))
+        {
+            finger.Delta = position - finger.Position;
+            finger.Position = position;
+            finger.Moved = true;
+        }
+    }
+
+    public void TouchUp(int fingerId)
+    {
+        if (_fingers.TryGetValue(fingerId, out var finger))
+        {
+            finger.Phase = TouchPhase.Ended;
+        }
+    }
+
+    public void TouchCancel(int fingerId)
+    {
+        if (_fingers.TryGetValue(fingerId, out var finger))
+        {
+            finger.Phase = TouchPhase.Canceled;
+        }
+    }
+
+    // ---- axes and keys ----
+
+    /// <summary>Holds an axis at a value until it is set again.</summary>
+    public void SetAxis(string name, float value) => _axes[name] = value;
+
+    public void TapKey(Key key) => _taps.Add(key);
+
+    public void HoldKey(Key key, bool held)
+    {
+        if (held)
+        {
+            _heldKeys.Add(key);
+        }
+        else
+        {
+            _heldKeys.Remove(key);
+        }
+    }
+
+    // ---- multi-frame steps ----
+
+    /// <summary>Queues a step to run at the start of a later frame, one step per frame, in order.</summary>
+    public void Queue(Action<ManualInputSource> step) => _script.Enqueue(step);
+
+    /// <summary>Queues a 40-pixel touch drag from <paramref name="from"/>: down, moved over two frames, released.</summary>
+    public void Swipe(SwipeDirection direction, Vector2 from, int fingerId = 0)
+    {
+        var step = direction switch
+        {
+            SwipeDirection.Left => new Vector2(-SwipeLength, 0f),
+            SwipeDirection.Right => new Vector2(SwipeLength, 0f),
+            SwipeDirection.Up => new Vector2(0f, SwipeLength),
+            _ => new Vector2(0f, -SwipeLength),
+        };
+        Queue(s => s.TouchDown(fingerId, from));
+        Queue(s => s.TouchMove(fingerId, from + (step / 2f)));
+        Queue(s => s.TouchMove(fingerId, from + step));
+        Queue(s => s.TouchUp(fingerId));
+    }
+
+    public void Sample(InputState input)
+    {
+        if (_script.Count > 0)
+        {
+            _script.Dequeue()(this);
+        }
+
+        input.SetMousePosition(_pointer);
+        input.SetMouseButton(0, _button0);
+        foreach (var (name, value) in _axes)
+        {
+            input.SetAxis(name, value);
+        }
+
+        foreach (var key in _heldKeys)
+        {
+            input.SetKey(key, held: true);
+        }
+
+        foreach (var key in _taps)
+        {
+            input.TapKey(key);
+        }
+
+        _taps.Clear();
+        ReportTouches(input);
+    }
+
+    private void ReportTouches(InputState input)
+    {
+        List<int>? gone = null;
+        foreach (var (id, finger) in _fingers)
+        {
+            var phase = finger.Phase;
+            if (phase is TouchPhase.Moved or TouchPhase.Stationary)
+            {
+                phase = finger.Moved ? TouchPhase.Moved : TouchPhase.Stationary;
+            }
+
+            input.AddTouch(new Touch(id, finger.Position, finger.Moved ? finger.Delta : Vector2.Zero, phase));
+            switch (phase)
+            {
+                case TouchPhase.Began:
+                    finger.Phase = TouchPhase.Stationary;
+                    break;
+                case TouchPhase.Ended or TouchPhase.Canceled:
+                    (gone ??= []).Add(id);
+                    break;
+            }
+
+            finger.Moved = false;
+            finger.Delta = Vector2.Zero;
+        }
+
+        if (gone is not null)
+        {
+            foreach (var id in gone)
+            {
+                _fingers.Remove(id);
+            }
+        }
+    }
+
+    private sealed class FingerState(Vector2 position, TouchPhase phase)
+    {
+        public Vector2 Position { get; set; } = position;
+
+        public Vector2 Delta { get; set; }
+
+        public TouchPhase Phase { get; set; } = phase;
+
+        public bool Moved { get; set; }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Hotlane.Engine.Input;
+
+public enum SwipeDirection
+{
+    Left,
+    Right,
+    Up,
+    Down,
+}

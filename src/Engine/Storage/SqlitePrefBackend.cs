@@ -1,0 +1,215 @@
+using System.Globalization;
+using Hotlane.Engine.Diagnostics;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Hotlane.Engine.Storage;
+
+/// <summary>
+/// Preferences in an SQLite file, one row per key. WAL with synchronous=FULL makes every
+/// committed save survive a kill or a power cut; one connection stays open for the store's life.
+/// </summary>
+public sealed class SqlitePrefBackend : IPrefBackend
+{
+    public const string FileName = "prefs.db";
+
+    // SQLite's primary result codes that mean the file itself cannot be used as our database.
+    private const int SqliteError = 1;
+    private const int SqliteCorrupt = 11;
+    private const int SqliteSchema = 17;
+    private const int SqliteMismatch = 20;
+    private const int SqliteFormat = 24;
+    private const int SqliteNotADatabase = 26;
+
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _upsert;
+    private readonly SqliteParameter _keyParameter;
+    private readonly SqliteParameter _valueParameter;
+    private readonly Log _log;
+
+    private SqlitePrefBackend(SqliteConnection connection, string path, Log log)
+    {
+        _connection = connection;
+        FilePath = path;
+        _log = log;
+        _upsert = connection.CreateCommand();
+        _upsert.CommandText =
+            "INSERT INTO prefs (key, value) VALUES ($key, $value) " +
+            "ON CONFLICT (key) DO UPDATE SET value = excluded.value";
+        _keyParameter = _upsert.Parameters.Add("$key", SqliteType.Text);
+        _valueParameter = _upsert.Parameters.Add("$value", SqliteType.Integer);
+
+        // Preparing now means a table of the wrong shape is found at open, not at the first save.
+        _upsert.Prepare();
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>
+    /// Opens (or creates) the file, checks it and reads every row. Throws when the file cannot
+    /// be used; <see cref="IsUnreadableFile"/> tells a broken file from a folder we cannot write.
+    /// </summary>
+    public static SqlitePrefBackend Open(string path, Log log, out IReadOnlyList<KeyValuePair<string, int>> values)
+    {
+        var connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // A pooled connection keeps the file open after Close, and an unreadable file must
+            // be movable the moment we give up on it.
+            Pooling = false,
+            // Nothing else should hold this file (the data directory is locked per process); if
+            // something does, a save fails within a second instead of freezing the game for 30.
+            DefaultTimeout = 1,
+        }.ToString();
+
+        var connection = new SqliteConnection(connectionString);
+        SqlitePrefBackend? backend = null;
+        try
+        {
+            connection.Open();
+
+            // The library's own version: asking the file would already fail on a broken one.
+            log.Write("prefs: sqlite " + connection.ServerVersion + ", " + path);
+
+            // Until the file has proved readable, closing must not checkpoint: that would write
+            // into a broken file, or delete the -wal that may hold its last saves, before it is
+            // set aside. The checks below only read, apart from creating our table when missing.
+            SetCheckpointOnClose(connection, false);
+            CheckIntegrity(connection);
+
+            // The default BINARY collation keeps "Coins" and "coins" apart.
+            Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL)");
+            backend = new SqlitePrefBackend(connection, path, log);
+            values = backend.LoadAll();
+
+            Execute(connection, "PRAGMA journal_mode=WAL");
+            Execute(connection, "PRAGMA synchronous=FULL");
+            SetCheckpointOnClose(connection, true);
+            return backend;
+        }
+        catch
+        {
+            if (backend is not null)
+            {
+                backend.Dispose();
+            }
+            else
+            {
+                connection.Dispose();
+            }
+
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// True when the failure says the file is not a readable preferences database (garbage,
+    /// corrupt pages, a table of another shape), as opposed to a folder or disk we cannot use.
+    /// </summary>
+    public static bool IsUnreadableFile(Exception exception)
+    {
+        if (exception is InvalidDataException)
+        {
+            return true;
+        }
+
+        if (exception is not SqliteException sqlite)
+        {
+            return false;
+        }
+
+        var primary = sqlite.SqliteErrorCode & 0xFF;
+        return primary is SqliteError or SqliteCorrupt or SqliteSchema or SqliteMismatch or SqliteFormat or SqliteNotADatabase;
+    }
+
+    public IReadOnlyList<KeyValuePair<string, int>> LoadAll()
+    {
+        var values = new List<KeyValuePair<string, int>>();
+        using var command = _connection.CreateCommand();
+        command.CommandText = "SELECT key, value, typeof(key), typeof(value) FROM prefs";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var keyType = reader.GetString(2);
+            if (keyType != "text")
+            {
+                _log.Write("prefs: skipped a row whose key is " + keyType + ", not text");
+                continue;
+            }
+
+            var key = reader.GetString(0);
+            var valueType = reader.GetString(3);
+            if (valueType != "integer")
+            {
+                _log.Write("prefs: skipped key '" + key + "': its value is " + valueType + ", not an integer");
+                continue;
+            }
+
+            var value = reader.GetInt64(1);
+            if (value is < int.MinValue or > int.MaxValue)
+            {
+                _log.Write("prefs: skipped key '" + key + "': its value " + value.ToString(CultureInfo.InvariantCulture) + " does not fit 32 bits");
+                continue;
+            }
+
+            values.Add(new KeyValuePair<string, int>(key, (int)value));
+        }
+
+        return values;
+    }
+
+    public void WriteBatch(IReadOnlyList<KeyValuePair<string, int>> values)
+    {
+        // BEGIN IMMEDIATE: the write lock is taken up front, and a failure anywhere rolls the
+        // whole batch back when the transaction is disposed uncommitted.
+        using var transaction = _connection.BeginTransaction();
+        _upsert.Transaction = transaction;
+        for (var i = 0; i < values.Count; i++)
+        {
+            _keyParameter.Value = values[i].Key;
+            _valueParameter.Value = values[i].Value;
+            _upsert.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
+    }
+
+    public void Dispose()
+    {
+        _upsert.Dispose();
+        _connection.Dispose();
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+        }
+    }
+
+    private static void SetCheckpointOnClose(SqliteConnection connection, bool checkpoint)
+    {
+        var rc = raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, checkpoint ? 0 : 1, out _);
+        if (rc != raw.SQLITE_OK)
+        {
+            throw new SqliteException("could not set checkpoint-on-close", rc);
+        }
+    }
+
+    // quick_check walks every page, so damage the first query would not touch is found now,
+    // while the file can still be set aside, rather than by some later save.
+    private static void CheckIntegrity(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check";
+        var result = command.ExecuteScalar() as string;
+        if (!string.Equals(result, "ok", StringComparison.Ordinal))
+        {
+            throw new InvalidDataException("integrity check failed: " + (result ?? "no answer"));
+        }
+    }
+}

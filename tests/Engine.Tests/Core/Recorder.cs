@@ -1,0 +1,27 @@
+using Hotlane.Engine.Core;
+
+namespace Hotlane.Engine.Tests.Core;
+
+/// <summary>A component that writes every lifecycle call it gets into a shared journal.</summary>
+public sealed class Recorder : Component
+{
+    public List<string> Journal { get; set; } = [];
+
+    public string Label { get; set; } = "r";
+
+    protected override void Awake() => Journal.Add(Label + ".Awake");
+
+    protected override void OnEnable() => Journal.Add(Label + ".OnEnable");
+
+    protected override void Start() => Journal.Add(Label + ".Start");
+
+    protected override void Update() => Journal.Add(Label + ".Update");
+
+    protected override void FixedUpdate() => Journal.Add(Label + ".FixedUpdate");
+
+    protected override void LateUpdate() => Journal.Add(Label + ".LateUpdate");
+
+    protected override void OnDisable() => Journal.Add(Label + ".OnDisable");
+
+    protected override void OnDestroy() => Journal.Add(Label + ".OnDestroy");
+}

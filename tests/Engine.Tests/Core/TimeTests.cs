@@ -1,0 +1,57 @@
+using Hotlane.Engine.Core;
+using Hotlane.Engine.Testing;
+using Xunit;
+
+namespace Hotlane.Engine.Tests.Core;
+
+public class TimeTests
+{
+    [Theory]
+    [InlineData(1f / 60f, 1f, 10, 10)]
+    [InlineData(1f / 30f, 1f, 10, 20)]
+    [InlineData(1f / 120f, 1f, 10, 5)]
+    [InlineData(1f / 60f, 0.5f, 10, 5)]
+    [InlineData(1f / 60f, 0f, 10, 0)]
+    public void FixedSteps_FollowAccumulatedScaledTime(float frame, float scale, int frames, int expectedSteps)
+    {
+        var t = new TestWorld { FrameTime = frame };
+        var counter = t.Create("c").AddComponent<FixedCounter>();
+        t.World.Time.TimeScale = scale;
+
+        t.Step(frames);
+
+        Assert.Equal(expectedSteps, counter.Steps);
+    }
+
+    [Fact]
+    public void DeltaTime_IsScaledAndCapped_AndReadsTheFixedStepInsideFixedUpdate()
+    {
+        var t = new TestWorld { FrameTime = 2f };
+        var counter = t.Create("c").AddComponent<FixedCounter>();
+
+        t.Step();
+
+        Assert.Equal(1f / 3f, t.World.Time.DeltaTime, 5);
+        Assert.Equal(20, counter.Steps);
+        Assert.All(counter.FixedDeltas, d => Assert.Equal(1f / 60f, d, 6));
+
+        t.World.Time.TimeScale = 0f;
+        t.FrameTime = 1f / 60f;
+        t.Step();
+        Assert.Equal(0f, t.World.Time.DeltaTime);
+        Assert.Equal(1f / 60f, t.World.Time.UnscaledDeltaTime, 6);
+    }
+
+    private sealed class FixedCounter : Component
+    {
+        public int Steps { get; private set; }
+
+        public List<float> FixedDeltas { get; } = [];
+
+        protected override void FixedUpdate()
+        {
+            Steps++;
+            FixedDeltas.Add(Time.DeltaTime);
+        }
+    }
+}

@@ -1,0 +1,256 @@
+using Hotlane.Engine.Diagnostics;
+using Hotlane.Engine.Services;
+using Hotlane.Engine.Storage;
+using Hotlane.Engine.Tests.Files;
+using Microsoft.Data.Sqlite;
+using Xunit;
+
+namespace Hotlane.Engine.Tests.Storage;
+
+// The store over a real prefs.db in a folder of its own per test.
+public sealed class SqlitePrefStoreTests : IDisposable
+{
+    private readonly TempDirectory _dir = new();
+    private readonly Log _log = new();
+    private readonly FixedClock _clock = new(new DateTime(2026, 12, 22, 20, 30, 15), TimeSpan.Zero);
+
+    public void Dispose() => _dir.Dispose();
+
+    [Fact]
+    public void SavedValues_SurviveReopening_WithCaseSensitiveKeysAndTheWholeIntRange()
+    {
+        using (var store = Open())
+        {
+            Assert.Null(store.RecoveryNotice);
+            store.SetInt("Coins", int.MaxValue);
+            store.SetInt("coins", int.MinValue);
+            store.SetInt("Runs", -1);
+            store.SetInt("", 7);
+            store.Save();
+        }
+
+        using var reopened = Open();
+        Assert.Null(reopened.RecoveryNotice);
+        Assert.Equal(int.MaxValue, reopened.GetInt("Coins"));
+        Assert.Equal(int.MinValue, reopened.GetInt("coins"));
+        Assert.Equal(-1, reopened.GetInt("Runs"));
+        Assert.Equal(7, reopened.GetInt(""));
+        Assert.Equal(0, reopened.GetInt("COINS"));
+        Assert.Contains(_log.Lines, l => l.StartsWith("prefs: sqlite 3.", StringComparison.Ordinal) && l.EndsWith(_dir.File("prefs.db"), StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void SetWithoutSave_IsGoneAfterAKill_ButALaterSaveOfAnotherKeyWritesIt()
+    {
+        // The first store is never disposed: its connection stays open as a killed process's
+        // would have, and the second open reads only what reached the file.
+        var running = Open();
+        running.SetInt("Coins", 10);
+        running.Save();
+        running.SetInt("Coins", 11);
+        running.SetInt("Skin", 2);
+
+        using (var afterKill = Open())
+        {
+            Assert.Equal(10, afterKill.GetInt("Coins"));
+            Assert.Equal(0, afterKill.GetInt("Skin"));
+        }
+
+        running.SetInt("Runs", 1);
+        running.Save();
+        running.Dispose();
+
+        using var afterSave = Open();
+        Assert.Equal(11, afterSave.GetInt("Coins"));
+        Assert.Equal(2, afterSave.GetInt("Skin"));
+        Assert.Equal(1, afterSave.GetInt("Runs"));
+    }
+
+    [Fact]
+    public void SaveFailingHalfway_WritesNoneOfTheBatch_KeepsItPending_AndTheNextSaveWritesAll()
+    {
+        using var store = Open();
+        store.SetInt("A", 1);
+        store.SetInt("B", 2);
+        store.SetInt("C", 3);
+
+        // Another connection makes the write of B fail, after A was already written inside the
+        // transaction: the batch must roll back as a whole.
+        RawExecute("CREATE TRIGGER refuse_b BEFORE INSERT ON prefs WHEN NEW.key = 'B' BEGIN SELECT RAISE(ABORT, 'disk says no'); END");
+        store.Save();
+
+        Assert.True(store.HasPendingChanges);
+        var line = Assert.Single(_log.Lines, l => l.StartsWith("prefs: save failed", StringComparison.Ordinal));
+        Assert.Contains("disk says no", line, StringComparison.Ordinal);
+        Assert.Equal(0L, RawScalar("SELECT count(*) FROM prefs"));
+
+        RawExecute("DROP TRIGGER refuse_b");
+        store.Save();
+
+        Assert.False(store.HasPendingChanges);
+        using var reopened = Open();
+        Assert.Equal([1, 2, 3], new[] { reopened.GetInt("A"), reopened.GetInt("B"), reopened.GetInt("C") });
+    }
+
+    [Fact]
+    public void RowsThatAreNotThirtyTwoBitIntegers_ReadAsMissing_WithALogLineEach()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("Good", 5);
+            store.Save();
+        }
+
+        RawExecute("INSERT INTO prefs (key, value) VALUES ('Text', 'abc'), ('Real', 1.5), ('Big', 4294967296), ('Small', -2147483649), (x'00ff', 1)");
+
+        using (var reopened = Open())
+        {
+            Assert.Equal(5, reopened.GetInt("Good"));
+            Assert.Equal(["Good"], reopened.Snapshot().Select(p => p.Key));
+            Assert.Equal(5, _log.Lines.Count(l => l.StartsWith("prefs: skipped", StringComparison.Ordinal)));
+
+            // A skipped key can be set again, replacing the bad row.
+            reopened.SetInt("Text", 9);
+            reopened.Save();
+        }
+
+        using var third = Open();
+        Assert.Equal(9, third.GetInt("Text"));
+    }
+
+    public static TheoryData<string> Breakages => new() { "garbage", "wrecked table page", "table of another shape" };
+
+    [Theory]
+    [MemberData(nameof(Breakages))]
+    public void UnreadableFile_IsMovedAsideWithItsBytes_AndANewFileWorks(string breakage)
+    {
+        var original = MakeBroken(breakage);
+
+        using (var store = Open())
+        {
+            var kept = _dir.File("prefs.db.corrupt-20261222T203015Z");
+            Assert.Equal(original, File.ReadAllBytes(kept));
+            Assert.Empty(store.Snapshot());
+            Assert.NotNull(store.RecoveryNotice);
+            Assert.Contains(kept, store.RecoveryNotice, StringComparison.Ordinal);
+            Assert.Contains(_log.Lines, l => l.Contains("could not be read", StringComparison.Ordinal) && l.Contains(kept, StringComparison.Ordinal));
+
+            store.SetInt("Coins", 3);
+            store.Save();
+            Assert.False(store.HasPendingChanges);
+        }
+
+        using var reopened = Open();
+        Assert.Null(reopened.RecoveryNotice);
+        Assert.Equal(3, reopened.GetInt("Coins"));
+    }
+
+    [Fact]
+    public void UnreadableFile_TakesItsWalAlong_AndATakenNameGetsACounter()
+    {
+        File.WriteAllText(_dir.File("prefs.db.corrupt-20261222T203015Z"), "an older rescue");
+        File.WriteAllBytes(_dir.File("prefs.db"), Garbage());
+        File.WriteAllText(_dir.File("prefs.db-wal"), "wal of the broken file");
+
+        using var store = Open();
+
+        var kept = _dir.File("prefs.db.corrupt-20261222T203015Z-2");
+        Assert.Contains(kept, store.RecoveryNotice, StringComparison.Ordinal);
+        Assert.Equal(Garbage(), File.ReadAllBytes(kept));
+        Assert.Equal("wal of the broken file", File.ReadAllText(kept + "-wal"));
+        Assert.Equal("an older rescue", File.ReadAllText(_dir.File("prefs.db.corrupt-20261222T203015Z")));
+    }
+
+    [Theory]
+    [InlineData("missing folder")]
+    [InlineData("prefs.db is a folder")]
+    public void NoUsableFile_FallsBackToMemory_WithANotice_AndNeverThrows(string situation)
+    {
+        var dataDirectory = situation == "missing folder" ? _dir.File("not-there") : _dir.Path;
+        if (situation == "prefs.db is a folder")
+        {
+            Directory.CreateDirectory(_dir.File("prefs.db"));
+        }
+
+        using var store = PrefStore.OpenFile(dataDirectory, _log, _clock);
+        store.SetInt("Coins", 4);
+        store.Save();
+
+        Assert.Equal(4, store.GetInt("Coins"));
+        Assert.NotNull(store.RecoveryNotice);
+        Assert.Contains("will not be saved", store.RecoveryNotice, StringComparison.Ordinal);
+        Assert.Contains(_log.Lines, l => l.Contains("kept in memory only", StringComparison.Ordinal));
+
+        // Nothing was mistaken for a broken file and moved.
+        Assert.Empty(Directory.GetFileSystemEntries(_dir.Path, "*.corrupt-*"));
+    }
+
+    private PrefStore Open() => PrefStore.OpenFile(_dir.Path, _log, _clock);
+
+    private byte[] MakeBroken(string breakage)
+    {
+        var path = _dir.File("prefs.db");
+        switch (breakage)
+        {
+            case "garbage":
+                File.WriteAllBytes(path, Garbage());
+                break;
+            case "wrecked table page":
+                using (var store = Open())
+                {
+                    for (var i = 0; i < 200; i++)
+                    {
+                        store.SetInt("Key" + i, i);
+                    }
+
+                    store.Save();
+                }
+
+                // Page 1 is the schema; the pages after it hold the table and its key index.
+                var bytes = File.ReadAllBytes(path);
+                Assert.True(bytes.Length >= 3 * 4096);
+                Array.Fill(bytes, (byte)0xA5, 4096, bytes.Length - 4096);
+                File.WriteAllBytes(path, bytes);
+                break;
+            case "table of another shape":
+                RawExecute("CREATE TABLE prefs (name TEXT, amount REAL)");
+                break;
+        }
+
+        return File.ReadAllBytes(path);
+    }
+
+    private static byte[] Garbage()
+    {
+        var bytes = new byte[8192];
+        for (var i = 0; i < bytes.Length; i++)
+        {
+            bytes[i] = (byte)((i * 7) + 3);
+        }
+
+        return bytes;
+    }
+
+    private SqliteConnection RawConnection()
+    {
+        var connection = new SqliteConnection("Data Source=" + _dir.File("prefs.db") + ";Pooling=False");
+        connection.Open();
+        return connection;
+    }
+
+    private void RawExecute(string sql)
+    {
+        using var connection = RawConnection();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private object? RawScalar(string sql)
+    {
+        using var connection = RawConnection();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+}
