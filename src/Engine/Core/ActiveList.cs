@@ -26,6 +26,9 @@ public sealed class ActiveList<T>
     /// <summary>Members in the list, holes and pending additions included (an upper bound).</summary>
     public int Count => _count - _holes + _pending.Count;
 
+    /// <summary>Entries the backing array can hold before it has to grow.</summary>
+    internal int Capacity => _items.Length;
+
     public bool Contains(T item) => item.Slots[_slot] != Absent;
 
     public void Add(T item)
@@ -134,7 +137,16 @@ public sealed class ActiveList<T>
     {
         if (_count == _items.Length)
         {
-            Array.Resize(ref _items, _items.Length * 2);
+            // A list that is rarely walked would otherwise grow with every switch off and on.
+            if (_holes > 0 && _walkDepth == 0)
+            {
+                Compact();
+            }
+
+            if (_count == _items.Length)
+            {
+                Array.Resize(ref _items, _items.Length * 2);
+            }
         }
 
         item.Slots[_slot] = _count;
