@@ -3,7 +3,12 @@ using Hotlane.Engine.Mathematics;
 
 namespace Hotlane.Engine.Rendering;
 
-/// <summary>The scene-wide look: ambient light, distance fog, and the cameras and lights that are live.</summary>
+/// <summary>
+/// The scene-wide look: ambient light, distance fog, and the cameras, lights and mesh renderers
+/// that are live. The host walks <see cref="Renderers"/> and <see cref="Lights"/> each frame
+/// (BeginWalk, At, EndWalk: no allocation); <see cref="RendererSetVersion"/> tells it when the set
+/// changed, so it rebuilds its draw lists only then.
+/// </summary>
 public sealed class RenderSettings
 {
     private readonly List<Camera> _cameras = [];
@@ -11,6 +16,40 @@ public sealed class RenderSettings
     internal RenderSettings(World world) => World = world;
 
     public World World { get; }
+
+    /// <summary>Every live mesh renderer, in the order they went live.</summary>
+    public ActiveList<MeshRenderer> Renderers { get; } = new(ListSlots.System);
+
+    /// <summary>Grows each time a renderer joins or leaves <see cref="Renderers"/>.</summary>
+    public int RendererSetVersion { get; private set; }
+
+    /// <summary>Every live light, in the order they went live.</summary>
+    public ActiveList<Light> Lights { get; } = new(ListSlots.System);
+
+    /// <summary>The light the host shades with: the first live one, or null (ambient light only).</summary>
+    public Light? MainLight
+    {
+        get
+        {
+            var n = Lights.BeginWalk();
+            try
+            {
+                for (var i = 0; i < n; i++)
+                {
+                    if (Lights.At(i) is { } light)
+                    {
+                        return light;
+                    }
+                }
+
+                return null;
+            }
+            finally
+            {
+                Lights.EndWalk();
+            }
+        }
+    }
 
     public Color AmbientColor { get; set; } = new(0.45f, 0.45f, 0.5f);
 
@@ -44,4 +83,26 @@ public sealed class RenderSettings
     internal void AddCamera(Camera camera) => _cameras.Add(camera);
 
     internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+
+    internal void AddRenderer(MeshRenderer renderer)
+    {
+        if (!Renderers.Contains(renderer))
+        {
+            Renderers.Add(renderer);
+            RendererSetVersion++;
+        }
+    }
+
+    internal void RemoveRenderer(MeshRenderer renderer)
+    {
+        if (Renderers.Contains(renderer))
+        {
+            Renderers.Remove(renderer);
+            RendererSetVersion++;
+        }
+    }
+
+    internal void AddLight(Light light) => Lights.Add(light);
+
+    internal void RemoveLight(Light light) => Lights.Remove(light);
 }

@@ -1,0 +1,142 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Hotlane.Engine.Mathematics;
+
+namespace Hotlane.Engine.Rendering;
+
+/// <summary>
+/// Collects shapes into one mesh. Content builds scooters and buildings from dozens of boxes;
+/// merged into one coloured mesh they cost the host one draw instead of dozens. Each part is
+/// placed by a matrix (in the merged mesh's space) and tinted by a colour that becomes the part's
+/// vertex colour.
+/// </summary>
+public sealed class MeshBuilder
+{
+    private readonly List<Vector3> _vertices = [];
+    private readonly List<Vector3> _normals = [];
+    private readonly List<Color> _colors = [];
+    private readonly List<int> _indices = [];
+    private Matrix4x4 _partTransform = Matrix4x4.Identity;
+    private Matrix4x4 _partNormalTransform = Matrix4x4.Identity;
+    private Color _partColor = Color.White;
+
+    public int VertexCount => _vertices.Count;
+
+    public int TriangleCount => _indices.Count / 3;
+
+    /// <summary>A box of <paramref name="size"/> centred on <paramref name="center"/>, not rotated.</summary>
+    public MeshBuilder AddBox(Vector3 center, Vector3 size, Color color) =>
+        AddPrimitive(PrimitiveShape.Box, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center), color);
+
+    /// <summary>A built-in shape (unit size, see <see cref="PrimitiveShape"/>) placed by <paramref name="transform"/>.</summary>
+    public MeshBuilder AddPrimitive(PrimitiveShape shape, Matrix4x4 transform, Color color)
+    {
+        PrimitiveGeometry.Add(this, shape, transform, color);
+        return this;
+    }
+
+    /// <summary>Another mesh's triangles placed by <paramref name="transform"/>; its vertex colours are tinted by <paramref name="color"/>.</summary>
+    public MeshBuilder AddMesh(Mesh mesh, Matrix4x4 transform, Color color)
+    {
+        BeginPart(transform, color);
+        var first = _vertices.Count;
+        var vertices = mesh.Vertices;
+        var normals = mesh.Normals;
+        var colors = mesh.Colors;
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            AddVertex(vertices[i], normals[i], colors.IsEmpty ? color : colors[i] * color);
+        }
+
+        // A mirroring transform turns every triangle inside out; swapping two corners turns it back.
+        var mirrored = Determinant3(transform) < 0f;
+        var indices = mesh.Indices;
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            _indices.Add(first + indices[i]);
+            _indices.Add(first + (mirrored ? indices[i + 2] : indices[i + 1]));
+            _indices.Add(first + (mirrored ? indices[i + 1] : indices[i + 2]));
+        }
+
+        return this;
+    }
+
+    /// <summary>
+    /// A new mesh of everything added so far. Vertex colours are kept only when some part was
+    /// not white, so an untinted mesh takes the renderer's colour alone.
+    /// </summary>
+    public Mesh Build(string name)
+    {
+        var keepColors = false;
+        for (var i = 0; i < _colors.Count && !keepColors; i++)
+        {
+            keepColors = _colors[i] != Color.White;
+        }
+
+        var mesh = new Mesh(name);
+        mesh.SetGeometry(
+            CollectionsMarshal.AsSpan(_vertices),
+            CollectionsMarshal.AsSpan(_normals),
+            CollectionsMarshal.AsSpan(_indices),
+            keepColors ? CollectionsMarshal.AsSpan(_colors) : default);
+        return mesh;
+    }
+
+    public void Clear()
+    {
+        _vertices.Clear();
+        _normals.Clear();
+        _colors.Clear();
+        _indices.Clear();
+    }
+
+    /// <summary>Sets the placement and colour of the vertices that follow (for the shape generators).</summary>
+    internal void BeginPart(Matrix4x4 transform, Color color)
+    {
+        _partTransform = transform;
+        _partColor = color;
+
+        // Normals follow the inverse transpose, so a flattened box keeps its faces' normals upright.
+        _partNormalTransform = Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : transform;
+    }
+
+    /// <summary>Adds a vertex given in the current part's own space; returns its index.</summary>
+    internal int Vertex(Vector3 position, Vector3 normal) => AddVertex(position, normal, _partColor);
+
+    /// <summary>
+    /// Adds a triangle wound counter-clockwise toward the side its vertex normals face, whatever
+    /// order the corners come in and whatever the part's transform (a mirror included).
+    /// </summary>
+    internal void Triangle(int a, int b, int c)
+    {
+        var pa = _vertices[a];
+        var facing = Vector3.Cross(_vertices[b] - pa, _vertices[c] - pa);
+        var normal = _normals[a] + _normals[b] + _normals[c];
+        _indices.Add(a);
+        if (Vector3.Dot(facing, normal) < 0f)
+        {
+            _indices.Add(c);
+            _indices.Add(b);
+        }
+        else
+        {
+            _indices.Add(b);
+            _indices.Add(c);
+        }
+    }
+
+    private static float Determinant3(Matrix4x4 m) =>
+        (m.M11 * ((m.M22 * m.M33) - (m.M23 * m.M32)))
+        - (m.M12 * ((m.M21 * m.M33) - (m.M23 * m.M31)))
+        + (m.M13 * ((m.M21 * m.M32) - (m.M22 * m.M31)));
+
+    private int AddVertex(Vector3 position, Vector3 normal, Color color)
+    {
+        _vertices.Add(Vector3.Transform(position, _partTransform));
+        var n = Vector3.TransformNormal(normal, _partNormalTransform);
+        var length = n.Length();
+        _normals.Add(length > 1e-12f ? n / length : normal);
+        _colors.Add(color);
+        return _vertices.Count - 1;
+    }
+}
