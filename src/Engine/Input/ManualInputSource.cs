@@ -15,7 +15,8 @@ public sealed class ManualInputSource : IInputSource
     private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
     private readonly List<Key> _taps = [];
     private readonly HashSet<Key> _heldKeys = [];
-    private readonly SortedDictionary<int, FingerState> _fingers = [];
+    // Kept sorted by finger id; a list walk allocates nothing, unlike a sorted dictionary's.
+    private readonly List<FingerState> _fingers = [];
     private readonly Queue<Action<ManualInputSource>> _script = new();
     private Vector2 _pointer;
     private bool _button0;
@@ -45,11 +46,27 @@ public sealed class ManualInputSource : IInputSource
 
     // ---- touches ----
 
-    public void TouchDown(int fingerId, Vector2 position) => _fingers[fingerId] = new FingerState(position, TouchPhase.Began);
+    public void TouchDown(int fingerId, Vector2 position)
+    {
+        var index = IndexOf(fingerId);
+        if (index >= 0)
+        {
+            _fingers[index] = new FingerState(fingerId, position, TouchPhase.Began);
+            return;
+        }
+
+        var insertAt = 0;
+        while (insertAt < _fingers.Count && _fingers[insertAt].Id < fingerId)
+        {
+            insertAt++;
+        }
+
+        _fingers.Insert(insertAt, new FingerState(fingerId, position, TouchPhase.Began));
+    }
 
     public void TouchMove(int fingerId, Vector2 position)
     {
-        if (_fingers.TryGetValue(fingerId, out var finger) && finger.Phase is not (TouchPhase.Ended or TouchPhase.Canceled))
+        if (Find(fingerId) is { } finger && finger.Phase is not (TouchPhase.Ended or TouchPhase.Canceled))
         {
             finger.Delta = position - finger.Position;
             finger.Position = position;
@@ -59,7 +76,7 @@ public sealed class ManualInputSource : IInputSource
 
     public void TouchUp(int fingerId)
     {
-        if (_fingers.TryGetValue(fingerId, out var finger))
+        if (Find(fingerId) is { } finger)
         {
             finger.Phase = TouchPhase.Ended;
         }
@@ -67,7 +84,7 @@ public sealed class ManualInputSource : IInputSource
 
     public void TouchCancel(int fingerId)
     {
-        if (_fingers.TryGetValue(fingerId, out var finger))
+        if (Find(fingerId) is { } finger)
         {
             finger.Phase = TouchPhase.Canceled;
         }
@@ -143,41 +160,47 @@ public sealed class ManualInputSource : IInputSource
 
     private void ReportTouches(InputState input)
     {
-        List<int>? gone = null;
-        foreach (var (id, finger) in _fingers)
+        for (var i = 0; i < _fingers.Count; i++)
         {
+            var finger = _fingers[i];
             var phase = finger.Phase;
             if (phase is TouchPhase.Moved or TouchPhase.Stationary)
             {
                 phase = finger.Moved ? TouchPhase.Moved : TouchPhase.Stationary;
             }
 
-            input.AddTouch(new Touch(id, finger.Position, finger.Moved ? finger.Delta : Vector2.Zero, phase));
-            switch (phase)
-            {
-                case TouchPhase.Began:
-                    finger.Phase = TouchPhase.Stationary;
-                    break;
-                case TouchPhase.Ended or TouchPhase.Canceled:
-                    (gone ??= []).Add(id);
-                    break;
-            }
-
+            input.AddTouch(new Touch(finger.Id, finger.Position, finger.Moved ? finger.Delta : Vector2.Zero, phase));
+            finger.Phase = phase == TouchPhase.Began ? TouchPhase.Stationary : phase;
             finger.Moved = false;
             finger.Delta = Vector2.Zero;
         }
 
-        if (gone is not null)
-        {
-            foreach (var id in gone)
-            {
-                _fingers.Remove(id);
-            }
-        }
+        _fingers.RemoveAll(static f => f.Phase is TouchPhase.Ended or TouchPhase.Canceled);
     }
 
-    private sealed class FingerState(Vector2 position, TouchPhase phase)
+    private int IndexOf(int fingerId)
     {
+        for (var i = 0; i < _fingers.Count; i++)
+        {
+            if (_fingers[i].Id == fingerId)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private FingerState? Find(int fingerId)
+    {
+        var index = IndexOf(fingerId);
+        return index < 0 ? null : _fingers[index];
+    }
+
+    private sealed class FingerState(int id, Vector2 position, TouchPhase phase)
+    {
+        public int Id { get; } = id;
+
         public Vector2 Position { get; set; } = position;
 
         public Vector2 Delta { get; set; }
