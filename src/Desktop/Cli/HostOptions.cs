@@ -1,0 +1,36 @@
+namespace Hotlane.Desktop.Cli;
+
+/// <summary>What the command line asked for, checked and ready to use.</summary>
+internal sealed record HostOptions
+{
+    public string? DataDirectory { get; init; }
+
+    public ulong? Seed { get; init; }
+
+    public int Width { get; init; } = 576;
+
+    public int Height { get; init; } = 1024;
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Stop after this many frames; none runs until the player quits.</summary>
+    public int? Frames { get; init; }
+
+    public bool Headless { get; init; }
+
+    public string? ScriptPath { get; init; }
+
+    public string? RecordPath { get; init; }
+
+    public string? ReplayPath { get; init; }
+
+    public string? ReportPath { get; init; }
+
+    /// <summary>A fixed start for the clock (local time), so a replay sees the same dates.</summary>
+    public DateTime? Clock { get; init; }
+
+    public bool Verbose { get; init; }
+
+    /// <summary>Every frame is exactly 1/60 s: headless runs, and anything recorded or replayed.</summary>
+    public bool FixedFrameTime => Headless || RecordPath is not null || ReplayPath is not null || ScriptPath is not null;
+}

@@ -1,0 +1,9 @@
+using Hotlane.Engine.Diagnostics;
+
+namespace Hotlane.Desktop.Hosting;
+
+/// <summary>Echoes the debug log on the console (--verbose).</summary>
+internal sealed class ConsoleEchoSink : ILogSink
+{
+    public void Write(string line) => Console.Error.WriteLine(line);
+}

@@ -1,0 +1,136 @@
+using System.Reflection;
+using Hotlane.Desktop.Cli;
+using Hotlane.Desktop.Scripting;
+using Hotlane.Engine.Core;
+using Hotlane.Engine.Diagnostics;
+using Hotlane.Engine.Files;
+using Hotlane.Engine.Input;
+using Hotlane.Engine.Scenes;
+using Hotlane.Engine.Services;
+using Hotlane.Engine.Storage;
+
+namespace Hotlane.Desktop.Hosting;
+
+/// <summary>
+/// One run of the program: the data directory (locked to this process), the log file, the
+/// store, the world and its scenes, the input that scripts, replays and devices feed, and the
+/// recorder. Window and headless loops both drive a session.
+/// </summary>
+internal sealed class GameSession : IDisposable
+{
+    private readonly DataDirectoryLock _lock;
+    private readonly LogFileSink _logFile;
+    private readonly ScriptRecorder? _recorder;
+
+    private GameSession(HostOptions options, string dataDirectory, DataDirectoryLock dataLock, ulong seed, IUrlOpener? urlOpener, Action<SceneRegistry> registerScenes)
+    {
+        Options = options;
+        DataDirectory = dataDirectory;
+        Seed = seed;
+        _lock = dataLock;
+        var log = new Log();
+        _logFile = new LogFileSink(dataDirectory);
+        log.AddSink(_logFile);
+        if (options.Verbose)
+        {
+            log.AddSink(new ConsoleEchoSink());
+        }
+
+        IClock clock = options.Clock is { } start ? new FixedClock(start) : new SystemClock();
+        log.Write($"Hotlane {AppInfo.Version} starting, seed {seed}, data {dataDirectory}");
+        World = new World(new WorldOptions
+        {
+            Seed = seed,
+            Clock = clock,
+            Log = log,
+            Prefs = l => PrefStore.OpenFile(dataDirectory, l, clock),
+            AppIdentifier = AppInfo.Identifier,
+            AppVersion = AppInfo.Version,
+            DataDirectory = dataDirectory,
+            UrlOpener = urlOpener,
+        });
+        World.Screen.Width = options.Width;
+        World.Screen.Height = options.Height;
+        World.Input.Source = Input;
+        registerScenes(World.Scenes.Registry);
+        if (options.RecordPath is not null)
+        {
+            _recorder = new ScriptRecorder(options.RecordPath, seed);
+        }
+    }
+
+    public HostOptions Options { get; }
+
+    public string DataDirectory { get; }
+
+    public ulong Seed { get; }
+
+    public World World { get; }
+
+    /// <summary>The input the world reads; scripts, replays and the live devices all write into it.</summary>
+    public ManualInputSource Input { get; } = new();
+
+    public string LogFilePath => _logFile.FilePath;
+
+    /// <summary>A sentence for the player when the saved progress could not be read and was set aside.</summary>
+    public string? StoreNotice => World.Prefs.RecoveryNotice;
+
+    /// <summary>Where analytics events come from for the report (the local analytics log).</summary>
+    public Func<IEnumerable<string>> AnalyticsLines { get; set; } = static () => [];
+
+    /// <summary>The assemblies whose class-wide state the report lists.</summary>
+    public IReadOnlyList<Assembly> GameAssemblies { get; set; } = [];
+
+    /// <summary>
+    /// Opens a session, or returns null with the exit code and message for the player (another copy
+    /// of the game holds the data directory, or the directory cannot be made).
+    /// </summary>
+    public static GameSession? Open(HostOptions options, ulong seed, IUrlOpener? urlOpener, Action<SceneRegistry> registerScenes, out int exitCode, out string? message)
+    {
+        var dataDirectory = Engine.Files.DataDirectory.Resolve(options.DataDirectory);
+        try
+        {
+            Engine.Files.DataDirectory.Ensure(dataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            exitCode = ExitCodes.BadInput;
+            message = $"--data-dir: cannot use the folder {dataDirectory} ({e.Message})";
+            return null;
+        }
+
+        if (!DataDirectoryLock.TryAcquire(dataDirectory, out var dataLock, out message) || dataLock is null)
+        {
+            exitCode = ExitCodes.DataDirectoryInUse;
+            return null;
+        }
+
+        exitCode = ExitCodes.Ok;
+        message = null;
+        return new GameSession(options, dataDirectory, dataLock, seed, urlOpener, registerScenes);
+    }
+
+    /// <summary>Applies a script action (from a script, a replay or the devices) and records it; true when it quits.</summary>
+    public bool Apply(ScriptAction action)
+    {
+        _recorder?.Record(action);
+        return ActionApplier.Apply(action, this);
+    }
+
+    /// <summary>The frame number an action applied now belongs to: the frame about to run.</summary>
+    public long NextFrame => World.Time.FrameCount + 1;
+
+    /// <summary>Clean shutdown: pending saved keys are written, the recording is kept.</summary>
+    public void Finish()
+    {
+        World.Prefs.Save();
+        _recorder?.Save();
+    }
+
+    public void Dispose()
+    {
+        World.Prefs.Dispose();
+        _logFile.Dispose();
+        _lock.Dispose();
+    }
+}

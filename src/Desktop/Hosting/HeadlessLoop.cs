@@ -1,0 +1,41 @@
+using Hotlane.Desktop.Scripting;
+
+namespace Hotlane.Desktop.Hosting;
+
+/// <summary>Runs a session without a window: every frame is 1/60 s, as fast as the CPU allows.</summary>
+internal static class HeadlessLoop
+{
+    public const double FrameSeconds = 1.0 / 60.0;
+
+    /// <summary>Runs until the frame limit, a quit action, or (with a script and no limit) the script's end.</summary>
+    public static void Run(GameSession session, ScriptPlayer? script)
+    {
+        var limit = session.Options.Frames;
+        while (true)
+        {
+            var frame = session.NextFrame;
+            if (limit is { } max && frame > max)
+            {
+                break;
+            }
+
+            var quit = script?.ApplyUpTo(frame, session) ?? false;
+            session.World.RunFrame(FrameSeconds);
+            if (quit)
+            {
+                break;
+            }
+
+            if (limit is null && (script is null || (script.Finished && !session.Input.IsBusy)))
+            {
+                // Headless with nothing to play and no limit: one frame of each is all there is to do.
+                if (script is null)
+                {
+                    session.World.Log.Write("headless: no --frames and no script; stopping after one frame");
+                }
+
+                break;
+            }
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using Hotlane.Engine.Files;
+using Xunit;
+
+namespace Hotlane.Desktop.Tests.Program;
+
+public class CommandLineProcessTests
+{
+    [Theory]
+    [InlineData("--frames abc", "--frames")]
+    [InlineData("--size 0x5", "--size")]
+    [InlineData("--headless --script {dir}/missing.txt", "missing.txt")]
+    [InlineData("--headless --script {dir}/bad.txt", "bad.txt line 2: unknown verb 'dance'")]
+    public void BadInput_ExitsTwo_WithOneLineAndNoStackTrace(string commandLine, string expected)
+    {
+        using var dir = new TempDirectory();
+        File.WriteAllText(dir.File("bad.txt"), "0 seed 1\n10 dance\n");
+        var args = commandLine.Replace("{dir}", dir.Path, StringComparison.Ordinal).Split(' ').Append("--data-dir").Append(dir.File("data"));
+
+        var result = HotlaneProcess.Run(args);
+
+        Assert.Equal(2, result.ExitCode);
+        var lines = result.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains(expected, lines[0]);
+        Assert.DoesNotContain("   at ", result.Stderr + result.Stdout);
+    }
+
+    [Fact]
+    public void SecondCopyOnTheSameDataDirectory_IsRefusedWithAClearMessage()
+    {
+        using var dir = new TempDirectory();
+        Assert.True(DataDirectoryLock.TryAcquire(dir.Path, out var held, out _));
+        using (held)
+        {
+            var result = HotlaneProcess.Run(["--headless", "--frames", "5", "--data-dir", dir.Path]);
+
+            Assert.Equal(3, result.ExitCode);
+            Assert.Contains("already running", result.Stderr);
+            Assert.DoesNotContain("   at ", result.Stderr);
+        }
+    }
+
+    [Fact]
+    public void Version_PrintsAndExitsZero()
+    {
+        var result = HotlaneProcess.Run(["--version"]);
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.False(string.IsNullOrWhiteSpace(result.Stdout));
+    }
+}

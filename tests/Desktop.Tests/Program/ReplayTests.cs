@@ -1,0 +1,39 @@
+using Xunit;
+
+namespace Hotlane.Desktop.Tests.Program;
+
+public class ReplayTests
+{
+    [Fact]
+    public void RecordedHeadlessSession_ReplaysToAnIdenticalReport()
+    {
+        using var dir = new TempDirectory();
+        var data = dir.File("data");
+        File.WriteAllText(dir.File("session.txt"), """
+            0 pref FTUE 1
+            10 swipe left
+            20 pointer down 540 960
+            22 pointer move 560 900
+            24 pointer up 560 900
+            40 key back
+            60 swipe up
+            """);
+
+        var first = HotlaneProcess.Run(
+            ["--headless", "--frames", "240", "--seed", "99", "--clock", "2026-12-24T18:00:00", "--data-dir", data,
+             "--script", dir.File("session.txt"), "--record", dir.File("rec.txt"), "--report", dir.File("first.json")]);
+        Assert.Equal(0, first.ExitCode);
+
+        Directory.Delete(data, recursive: true);
+        var second = HotlaneProcess.Run(
+            ["--headless", "--frames", "240", "--clock", "2026-12-24T18:00:00", "--data-dir", data,
+             "--replay", dir.File("rec.txt"), "--report", dir.File("second.json")]);
+        Assert.Equal(0, second.ExitCode);
+
+        var recording = File.ReadAllText(dir.File("rec.txt"));
+        Assert.Contains("0 seed 99", recording);
+        Assert.Contains("10 swipe left", recording);
+        Assert.Equal(File.ReadAllText(dir.File("first.json")), File.ReadAllText(dir.File("second.json")));
+        Assert.Contains("\"frames\": 240", File.ReadAllText(dir.File("first.json")));
+    }
+}
