@@ -10,10 +10,12 @@ for (var round = 0; round < 2; round++)
     // Two rounds, alternating, so that neither case always runs on a colder machine.
     var plain = FrameHarness.Measure("10,000 active behaviours", SyntheticScenes.ActiveAndPooled(10_000, 0), 300, frames);
     var pooled = FrameHarness.Measure("10,000 active + 90,000 pooled (inactive)", SyntheticScenes.ActiveAndPooled(10_000, 90_000), 300, frames);
+    var churn = FrameHarness.Measure("same, a pooled set switched on and off a frame", SyntheticScenes.ActiveAndChurningPool(10_000, 90_000), 300, frames);
     if (round == 1)
     {
         results.Add(plain);
         results.Add(pooled);
+        results.Add(churn);
     }
 }
 

@@ -12,10 +12,11 @@ namespace Hotlane.Engine.Animation;
 /// default state.
 /// </para>
 /// <para>
-/// Triggers last one advance. A trigger set now is seen by the next advance that moves time: the
-/// transition that uses it consumes it, and every trigger no transition used is cleared there, so a
-/// trigger set where nothing listens never fires later, in another state. A trigger set while time
-/// stands still waits for time to move.
+/// Triggers last two advances. A trigger set now is seen by the next advance that moves time: the
+/// transition that uses it consumes it. One advance takes one transition, so a second trigger set
+/// in the same frame (a throw on the frame of a lean) gets the advance after it; a trigger that no
+/// transition used in those two advances is cleared, so a trigger set where nothing listens never
+/// fires much later, in another state. A trigger set while time stands still waits for time to move.
 /// </para>
 /// <para>
 /// Write defaults: the first time it runs, the animator records the rest value of every property
@@ -37,6 +38,7 @@ public sealed class Animator : Component
     private ControllerLayout? _layout;
     private int[] _integers = [];
     private bool[] _triggers = [];
+    private bool[] _triggerWaited = [];
     private bool _anyTrigger;
     private StateBehaviour[][] _behaviours = [];
     private AnimatorPose? _pose;
@@ -105,6 +107,7 @@ public sealed class Animator : Component
 
         RestartIfDue();
         _triggers[index] = true;
+        _triggerWaited[index] = false;
         _anyTrigger = true;
     }
 
@@ -115,6 +118,7 @@ public sealed class Animator : Component
         if (index >= 0)
         {
             _triggers[index] = false;
+            _triggerWaited[index] = false;
         }
     }
 
@@ -244,6 +248,7 @@ public sealed class Animator : Component
         _layout = null;
         _integers = [];
         _triggers = [];
+        _triggerWaited = [];
         _anyTrigger = false;
         _behaviours = [];
         _pose = null;
@@ -279,6 +284,7 @@ public sealed class Animator : Component
 
         _integers = (int[])layout.ParameterDefaults.Clone();
         _triggers = new bool[layout.ParameterDefaults.Length];
+        _triggerWaited = new bool[layout.ParameterDefaults.Length];
         _behaviours = new StateBehaviour[layout.States.Length][];
         for (var s = 0; s < layout.States.Length; s++)
         {
@@ -320,6 +326,7 @@ public sealed class Animator : Component
         }
 
         Array.Clear(_triggers);
+        Array.Clear(_triggerWaited);
         _anyTrigger = false;
         _current = -1;
         Enter(_layout!.DefaultState);
@@ -413,12 +420,32 @@ public sealed class Animator : Component
             }
         }
 
-        // The used trigger is consumed and the unused ones go stale, so all are cleared; before the
-        // new state's behaviours run, so that triggers they set are kept for the next advance.
+        // The used trigger is consumed; an unused one waits one more advance, then goes stale. This
+        // happens before the new state's behaviours run, so triggers they set count from now.
         if (_anyTrigger)
         {
-            Array.Clear(_triggers);
-            _anyTrigger = false;
+            var usedTrigger = taken >= 0 && transitions[taken].Kind == AnimatorConditionKind.Trigger ? transitions[taken].Parameter : -1;
+            var waiting = false;
+            for (var p = 0; p < _triggers.Length; p++)
+            {
+                if (!_triggers[p])
+                {
+                    continue;
+                }
+
+                if (p == usedTrigger || _triggerWaited[p])
+                {
+                    _triggers[p] = false;
+                    _triggerWaited[p] = false;
+                }
+                else
+                {
+                    _triggerWaited[p] = true;
+                    waiting = true;
+                }
+            }
+
+            _anyTrigger = waiting;
         }
 
         if (taken >= 0)

@@ -5,8 +5,10 @@ namespace Hotlane.Engine.Core;
 /// set on from inside a contact handler, a behaviour can disable another from its Update.
 /// Removal clears the entry at once (so a removed member is never called again in the walk);
 /// additions made during a walk wait until the walk ends (so a newcomer starts with the next
-/// phase). Nothing is skipped or run twice. Each list owns one slot number in
-/// <see cref="Component"/>, which holds the member's index without any lookup.
+/// phase), except a member removed and added back before the walk reached it, which keeps its
+/// place (a pool recycling a set must not make the set miss a frame). Nothing is skipped or run
+/// twice. Each list owns one slot number in <see cref="Component"/>, which holds the member's
+/// index without any lookup.
 /// </summary>
 public sealed class ActiveList<T>
     where T : Component
@@ -14,8 +16,14 @@ public sealed class ActiveList<T>
     private const int Absent = -1;
     private const int Pending = -2;
 
+    // A slot at or below this marks a member removed during the current walk from index
+    // (RemovedDuringWalk - slot); it is Absent in every other respect.
+    private const int RemovedDuringWalk = -3;
+
     private readonly int _slot;
     private readonly List<T> _pending = [];
+    private readonly List<T> _removedInWalk = [];
+    private int _cursor = -1;
     private T?[] _items = new T?[16];
     private int _count;
     private int _holes;
@@ -29,14 +37,29 @@ public sealed class ActiveList<T>
     /// <summary>Entries the backing array can hold before it has to grow.</summary>
     internal int Capacity => _items.Length;
 
-    public bool Contains(T item) => item.Slots[_slot] != Absent;
+    public bool Contains(T item) => item.Slots[_slot] is >= 0 or Pending;
 
     public void Add(T item)
     {
         ref var slot = ref item.Slots[_slot];
-        if (slot != Absent)
+        if (slot is >= 0 or Pending)
         {
             return;
+        }
+
+        if (slot <= RemovedDuringWalk)
+        {
+            var index = RemovedDuringWalk - slot;
+            if (index > _cursor && _items[index] is null)
+            {
+                // Not reached yet in this walk: back into its old place, so it still runs now.
+                _items[index] = item;
+                _holes--;
+                slot = index;
+                return;
+            }
+
+            slot = Absent;
         }
 
         if (_walkDepth > 0)
@@ -52,7 +75,7 @@ public sealed class ActiveList<T>
     public void Remove(T item)
     {
         ref var slot = ref item.Slots[_slot];
-        if (slot == Absent)
+        if (slot is Absent or <= RemovedDuringWalk)
         {
             return;
         }
@@ -61,6 +84,12 @@ public sealed class ActiveList<T>
         {
             _items[slot] = null;
             _holes++;
+            if (_walkDepth > 0)
+            {
+                slot = RemovedDuringWalk - slot;
+                _removedInWalk.Add(item);
+                return;
+            }
         }
 
         // A pending entry stays in _pending; FlushPending skips it because its slot says Absent.
@@ -80,13 +109,23 @@ public sealed class ActiveList<T>
     }
 
     /// <summary>The entry at index i of the current walk, or null where a member was removed.</summary>
-    public T? At(int i) => _items[i];
+    public T? At(int i)
+    {
+        if (i > _cursor)
+        {
+            _cursor = i;
+        }
+
+        return _items[i];
+    }
 
     public void EndWalk()
     {
         _walkDepth--;
         if (_walkDepth == 0)
         {
+            _cursor = -1;
+            ForgetRemovedPlaces();
             FlushPending();
         }
     }
@@ -112,6 +151,20 @@ public sealed class ActiveList<T>
         }
 
         return result;
+    }
+
+    private void ForgetRemovedPlaces()
+    {
+        for (var i = 0; i < _removedInWalk.Count; i++)
+        {
+            ref var slot = ref _removedInWalk[i].Slots[_slot];
+            if (slot <= RemovedDuringWalk)
+            {
+                slot = Absent;
+            }
+        }
+
+        _removedInWalk.Clear();
     }
 
     private void FlushPending()

@@ -6,8 +6,10 @@ namespace Hotlane.Engine.Core;
 
 /// <summary>
 /// Points the fields of a copied component at the copies of the template's objects: plain
-/// references, arrays, lists and delegates bound to components of the template. Arrays and lists
-/// are copied even when nothing in them changes, so two clones never share one.
+/// references, arrays, collections and delegates bound to components of the template. Arrays and
+/// the standard collections (lists, dictionaries, sets, queues, stacks) are copied even when
+/// nothing in them changes, so two clones never share one. A routine handle is the template's
+/// running routine, never the clone's, so it is cleared.
 /// </summary>
 internal static class FieldRemapper
 {
@@ -25,7 +27,11 @@ internal static class FieldRemapper
             }
 
             var remapped = RemapValue(value, map);
-            if (!ReferenceEquals(remapped, value))
+            if (ReferenceEquals(remapped, NoRoutine))
+            {
+                field.SetValue(copy, null);
+            }
+            else if (!ReferenceEquals(remapped, value))
             {
                 field.SetValue(copy, remapped);
             }
@@ -44,14 +50,70 @@ internal static class FieldRemapper
                 return RemapArray(array, map);
             case Delegate del:
                 return RemapDelegate(del, map);
+            case Routines.Routine:
+                return NoRoutine;
             case ICloneRemappable remappable:
                 return remappable.CloneFor(map);
-            case IList list when value.GetType().IsGenericType
-                && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            case IList list when IsGeneric(value, typeof(List<>)):
                 return RemapList(list, map);
+            case IDictionary dictionary when IsGeneric(value, typeof(Dictionary<,>)):
+                return RemapDictionary(dictionary, map);
+            case IEnumerable set when IsGeneric(value, typeof(HashSet<>)):
+                return RemapSequence(set, map, reverse: false);
+            case IEnumerable queue when IsGeneric(value, typeof(Queue<>)):
+                return RemapSequence(queue, map, reverse: false);
+            case IEnumerable stack when IsGeneric(value, typeof(Stack<>)):
+                // A stack enumerates from the top; pushing in that order would turn it upside down.
+                return RemapSequence(stack, map, reverse: true);
             default:
                 return value;
         }
+    }
+
+    // Stands for "no routine" in a cleared handle field (SetValue needs an object to tell null apart).
+    private static readonly object NoRoutine = new();
+
+    private static bool IsGeneric(object value, Type definition) =>
+        value.GetType() is { IsGenericType: true } type && type.GetGenericTypeDefinition() == definition;
+
+    private static IDictionary RemapDictionary(IDictionary dictionary, CloneMap map)
+    {
+        var type = dictionary.GetType();
+        var comparer = type.GetProperty("Comparer")!.GetValue(dictionary);
+        var copy = (IDictionary)Activator.CreateInstance(type, comparer)!;
+        foreach (DictionaryEntry entry in dictionary)
+        {
+            copy[RemapValue(entry.Key, map)] = entry.Value is null ? null : RemapValue(entry.Value, map);
+        }
+
+        return copy;
+    }
+
+    private static object RemapSequence(IEnumerable sequence, CloneMap map, bool reverse)
+    {
+        var type = sequence.GetType();
+        var elementType = type.GetGenericArguments()[0];
+        var items = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(elementType))!;
+        foreach (var element in sequence)
+        {
+            items.Add(element is null ? null : RemapValue(element, map));
+        }
+
+        if (reverse)
+        {
+            var reversed = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(elementType))!;
+            for (var i = items.Count - 1; i >= 0; i--)
+            {
+                reversed.Add(items[i]);
+            }
+
+            items = reversed;
+        }
+
+        var comparer = type.GetProperty("Comparer")?.GetValue(sequence);
+        return comparer is null
+            ? Activator.CreateInstance(type, items)!
+            : Activator.CreateInstance(type, items, comparer)!;
     }
 
     private static Array RemapArray(Array array, CloneMap map)

@@ -229,11 +229,14 @@ public sealed class Lifecycle
     /// <summary>Switches off and destroys every component of an unloading scene: all OnDisable, then all OnDestroy.</summary>
     internal void DestroyAll(IReadOnlyList<GameObject> objects)
     {
+        // Indexed walks: a handler may add components while the scene goes.
         foreach (var go in objects)
         {
             go.ActiveInHierarchy = false;
-            foreach (var component in go.ComponentList)
+            var components = go.ComponentList;
+            for (var i = 0; i < components.Count; i++)
             {
+                var component = components[i];
                 if (component.Live)
                 {
                     component.Live = false;
@@ -245,8 +248,10 @@ public sealed class Lifecycle
 
         foreach (var go in objects)
         {
-            foreach (var component in go.ComponentList)
+            var components = go.ComponentList;
+            for (var i = 0; i < components.Count; i++)
             {
+                var component = components[i];
                 if (component.Destroyed)
                 {
                     continue;

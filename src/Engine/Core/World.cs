@@ -78,6 +78,9 @@ public sealed class World
 
     public RenderSettings Rendering { get; }
 
+    /// <summary>True while <see cref="RunFrame"/> runs; a scene cannot be swapped out from under it.</summary>
+    public bool InFrame { get; private set; }
+
     /// <summary>The scene that is loaded now.</summary>
     public Scene ActiveScene => Scenes.ActiveScene;
 
@@ -90,6 +93,22 @@ public sealed class World
     /// (none when headless).
     /// </summary>
     public void RunFrame(double unscaledSeconds, IFrameRenderer? renderer = null)
+    {
+        InFrame = true;
+        try
+        {
+            RunFrameSteps(unscaledSeconds, renderer);
+        }
+        finally
+        {
+            InFrame = false;
+        }
+
+        // 8, last: a load asked for during the frame.
+        Scenes.ProcessPendingLoad();
+    }
+
+    private void RunFrameSteps(double unscaledSeconds, IFrameRenderer? renderer)
     {
         Time.BeginFrame(unscaledSeconds);
         Clock.Advance(Time.UnscaledDeltaTime);
@@ -131,9 +150,8 @@ public sealed class World
         Lifecycle.RunGuis();
         renderer?.RenderOverlay(this);
 
-        // 8. End of frame: waiting routines, screen captures, then a requested scene load.
+        // 8. End of frame: waiting routines and screen captures (then the scene load, above).
         Routines.ResumeEndOfFrameRoutines();
         Capture.EndOfFrame();
-        Scenes.ProcessPendingLoad();
     }
 }

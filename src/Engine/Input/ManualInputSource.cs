@@ -12,6 +12,9 @@ public sealed class ManualInputSource : IInputSource
 {
     public const float SwipeLength = 40f;
 
+    /// <summary>"Mouse X" per pixel of horizontal pointer movement, as a desktop mouse axis reads.</summary>
+    public const float MouseXPerPixel = 0.1f;
+
     private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
     private readonly List<Key> _taps = [];
     private readonly HashSet<Key> _heldKeys = [];
@@ -19,6 +22,8 @@ public sealed class ManualInputSource : IInputSource
     private readonly List<FingerState> _fingers = [];
     private readonly Queue<Action<ManualInputSource>> _script = new();
     private Vector2 _pointer;
+    private Vector2 _lastSampledPointer;
+    private bool _sampledOnce;
     private bool _button0;
 
     public Vector2 PointerPosition => _pointer;
@@ -138,6 +143,11 @@ public sealed class ManualInputSource : IInputSource
         }
 
         input.SetMousePosition(_pointer);
+
+        // "Mouse X" follows the pointer, so a replayed drag turns a model exactly as the live one did.
+        input.SetAxis("Mouse X", _sampledOnce ? (_pointer.X - _lastSampledPointer.X) * MouseXPerPixel : 0f);
+        _lastSampledPointer = _pointer;
+        _sampledOnce = true;
         input.SetMouseButton(0, _button0);
         foreach (var (name, value) in _axes)
         {

@@ -16,6 +16,7 @@ public sealed class RoutineScheduler
     private bool _routinesFinished;
     private bool _delayedFinished;
     private bool _inEndOfFramePhase;
+    private int _resuming;
 
     internal RoutineScheduler(World world) => _world = world;
 
@@ -108,6 +109,22 @@ public sealed class RoutineScheduler
         var frame = _world.Time.FrameCount;
         var now = _world.Time.TimeSinceStartPrecise;
         var count = _routines.Count;
+        _resuming++;
+        try
+        {
+            ResumeDue(frame, now, count);
+            RunDelayedCalls(now);
+        }
+        finally
+        {
+            _resuming--;
+        }
+
+        CompactIfNeeded();
+    }
+
+    private void ResumeDue(long frame, double now, int count)
+    {
         for (var i = 0; i < count; i++)
         {
             var routine = _routines[i];
@@ -128,27 +145,32 @@ public sealed class RoutineScheduler
                 Advance(routine);
             }
         }
-
-        RunDelayedCalls(now);
-        CompactIfNeeded();
     }
 
     /// <summary>Step 8: resumes the routines that wait for the end of this frame.</summary>
     internal void ResumeEndOfFrameRoutines()
     {
         _inEndOfFramePhase = true;
-        var frame = _world.Time.FrameCount;
-        var count = _routines.Count;
-        for (var i = 0; i < count; i++)
+        _resuming++;
+        try
         {
-            var routine = _routines[i];
-            if (!routine.IsDone && routine.WaitKind == RoutineWait.EndOfFrame && routine.ReadyFrame <= frame)
+            var frame = _world.Time.FrameCount;
+            var count = _routines.Count;
+            for (var i = 0; i < count; i++)
             {
-                Advance(routine);
+                var routine = _routines[i];
+                if (!routine.IsDone && routine.WaitKind == RoutineWait.EndOfFrame && routine.ReadyFrame <= frame)
+                {
+                    Advance(routine);
+                }
             }
         }
+        finally
+        {
+            _inEndOfFramePhase = false;
+            _resuming--;
+        }
 
-        _inEndOfFramePhase = false;
         CompactIfNeeded();
     }
 
@@ -278,6 +300,12 @@ public sealed class RoutineScheduler
 
     private void CompactIfNeeded()
     {
+        // Lists being walked by a resume are compacted once the walk is over.
+        if (_resuming > 0)
+        {
+            return;
+        }
+
         if (_routinesFinished)
         {
             _routines.RemoveAll(static r => r.IsDone);

@@ -64,7 +64,11 @@ public sealed class SceneManager
         _pending = entry;
     }
 
-    /// <summary>Loads a registered scene now (program start, tests). Returns false for an unknown name.</summary>
+    /// <summary>
+    /// Loads a registered scene now (program start, tests). Asked for during a frame, it waits
+    /// for the frame's end like <see cref="LoadScene(string)"/>, since the frame is still walking
+    /// the old scene. Returns false for an unknown name.
+    /// </summary>
     public bool LoadNow(string name)
     {
         var entry = Registry.Find(name);
@@ -74,12 +78,23 @@ public sealed class SceneManager
             return false;
         }
 
-        Load(entry);
+        LoadOrDefer(entry);
         return true;
     }
 
-    /// <summary>Builds and switches to an unregistered scene now (tests and tools).</summary>
-    public Scene LoadNow(string name, Action<Scene> build) => Load(new SceneEntry(name, -1, build));
+    /// <summary>Builds and switches to an unregistered scene now (tests and tools); deferred like the other LoadNow during a frame.</summary>
+    public Scene? LoadNow(string name, Action<Scene> build) => LoadOrDefer(new SceneEntry(name, -1, build));
+
+    private Scene? LoadOrDefer(SceneEntry entry)
+    {
+        if (_world.InFrame)
+        {
+            _pending = entry;
+            return null;
+        }
+
+        return Load(entry);
+    }
 
     internal void ProcessPendingLoad()
     {
@@ -125,9 +140,11 @@ public sealed class SceneManager
 
     private void Unload(Scene scene)
     {
+        // The scene counts as gone before the first OnDisable runs, so a handler that switches
+        // one of its objects on (or makes a new one) cannot bring it back to life.
+        scene.IsLoaded = false;
         var objects = scene.AllObjects();
         _world.Lifecycle.DestroyAll(objects);
         _world.Routines.DropOwnedBy(scene);
-        scene.IsLoaded = false;
     }
 }

@@ -59,11 +59,18 @@ public sealed class PrefStore : IDisposable
         return new PrefStore(opened.Backend, log, opened.Values, opened.Notice);
     }
 
-    /// <summary>The value of the key, or 0 when it was never set.</summary>
-    public int GetInt(string key) => _values.TryGetValue(key, out var value) ? value : 0;
+    /// <summary>The value of the key, or 0 when it was never set (or there is no key).</summary>
+    public int GetInt(string key) => key is not null && _values.TryGetValue(key, out var value) ? value : 0;
 
+    /// <summary>Sets a key; visible to every later read at once, written by the next save. No key, no effect.</summary>
     public void SetInt(string key, int value)
     {
+        if (key is null)
+        {
+            _log.WriteOnce("prefs-null-key", "prefs: a value without a key was ignored");
+            return;
+        }
+
         if (_values.TryGetValue(key, out var current) && current == value)
         {
             return;

@@ -56,7 +56,8 @@ public sealed class TestWorld
     public GameObject Create(string name, Transform? parent = null) => new(World, name, parent);
 
     /// <summary>Builds a fresh scene and switches to it now; its objects wake up once it is built.</summary>
-    public Scene Build(Action<Scene> build, string name = "Test") => World.Scenes.LoadNow(name, build);
+    public Scene Build(Action<Scene> build, string name = "Test") =>
+        World.Scenes.LoadNow(name, build) ?? throw new InvalidOperationException("Build runs between frames, not inside one.");
 
     public void Step(int frames = 1)
     {

@@ -21,8 +21,16 @@ public sealed class GameTime
     /// <summary>Seconds since the last frame, scaled (0 while paused); the fixed step inside FixedUpdate.</summary>
     public float DeltaTime => _inFixedStep ? FixedDeltaTime : _deltaTime;
 
+    public const float MinimumFixedDeltaTime = 1e-4f;
+
+    private float _fixedDeltaTime = 1f / 60f;
+
     /// <summary>Length of a physics step. 1/60 s, so a 60 Hz display sees one physics step per frame.</summary>
-    public float FixedDeltaTime { get; set; } = 1f / 60f;
+    public float FixedDeltaTime
+    {
+        get => _fixedDeltaTime;
+        set => _fixedDeltaTime = float.IsFinite(value) ? Math.Max(MinimumFixedDeltaTime, value) : 1f / 60f;
+    }
 
     /// <summary>Scaled seconds since the world started (the fixed clock inside FixedUpdate).</summary>
     public float TimeSinceStart => (float)(_inFixedStep ? _fixedTime : _time);
@@ -70,13 +78,23 @@ public sealed class GameTime
     /// <summary>Takes one fixed step from the accumulated time if there is enough for it.</summary>
     internal bool TryBeginFixedStep()
     {
-        // A hair of tolerance keeps a frame of 1/60 s from missing its step to rounding.
-        if (_accumulator + 1e-7 < FixedDeltaTime)
+        // A frame as long as a step must give exactly one step, however the frame time was
+        // rounded (1/60 as a double is a hair shorter than 1/60 as a float). So a step is taken
+        // when the time is within a small share of a step, and what is left after it is dropped
+        // when it is only rounding; otherwise the shortfall would pile up until a frame misses
+        // its step.
+        var tolerance = FixedDeltaTime * 1e-3;
+        if (_accumulator + tolerance < FixedDeltaTime)
         {
             return false;
         }
 
         _accumulator -= FixedDeltaTime;
+        if (Math.Abs(_accumulator) < tolerance)
+        {
+            _accumulator = 0;
+        }
+
         _fixedTime += FixedDeltaTime;
         _inFixedStep = true;
         return true;

@@ -137,7 +137,15 @@ internal sealed class PointerDispatcher
             return;
         }
 
-        var ray = camera.ScreenPointToRay(position, world.Screen.Width, world.Screen.Height);
+        // The 3D view is drawn into the same letterboxed portrait area as the UI, so the ray goes
+        // through that area, not the whole window.
+        var view = _ui.Viewport;
+        if (view.Width <= 0f || view.Height <= 0f || !view.Contains(position))
+        {
+            return;
+        }
+
+        var ray = camera.ScreenPointToRay(new Vector2(position.X - view.X, position.Y - view.Y), view.Width, view.Height);
         if (world.Physics.Raycast(ray, camera.FarClip, out var hit) && hit.Collider is not null)
         {
             _pressedObject = hit.Collider.GameObject;

@@ -62,12 +62,31 @@ public class AnimatorStateMachineTests
         var rig = new ScooterRig();
         rig.Animator.Play("Gameover");
         rig.Animator.SetTrigger("Dash"); // only Idle listens for it
-        rig.T.Step();
+        rig.T.Step(2);
 
         rig.Animator.Play("Idle");
         rig.T.Step(5);
 
         Assert.Equal("Idle", rig.Animator.CurrentStateName);
+    }
+
+    [Fact]
+    public void TwoTriggersInOneFrame_BothPlay_TheSecondOnTheNextAdvance()
+    {
+        var rig = new ScooterRig();
+        var seen = new List<string>();
+        rig.T.Step();
+
+        rig.Animator.SetTrigger("moveLeft");
+        rig.Animator.SetTrigger("ThrowLeft");
+        for (var i = 0; i < 3; i++)
+        {
+            rig.T.Step();
+            seen.Add(rig.Animator.CurrentStateName!);
+        }
+
+        Assert.Contains("moveLeft", seen);
+        Assert.Contains("ThrowLeft", seen);
     }
 
     [Fact]

@@ -41,6 +41,36 @@ public class ActiveListTests
     }
 
     [Fact]
+    public void MemberSwitchedOffAndOnBeforeItsTurn_StillRunsOnceThatFrame()
+    {
+        var t = new TestWorld();
+        var set = t.Create("set");
+        t.Create("recycler").AddComponent<Recycler>(r => r.Set = set);
+        var counter = set.AddComponent<Counter>();
+        t.Step();
+        var before = counter.Updates;
+
+        t.Step(3);
+
+        Assert.Equal(before + 3, counter.Updates);
+    }
+
+    [Fact]
+    public void MemberSwitchedOffAndOnAfterItsTurn_IsNotRunTwice()
+    {
+        var t = new TestWorld();
+        var set = t.Create("set");
+        var counter = set.AddComponent<Counter>();
+        t.Create("recycler").AddComponent<Recycler>(r => r.Set = set);
+        t.Step();
+        var before = counter.Updates;
+
+        t.Step(3);
+
+        Assert.Equal(before + 3, counter.Updates);
+    }
+
+    [Fact]
     public void ListThatIsNeverWalked_DoesNotGrowWhenMembersComeAndGo()
     {
         var t = new TestWorld();
@@ -65,4 +95,22 @@ public class ActiveListTests
     }
 
     private sealed class Marker : Component;
+
+    private sealed class Counter : Component
+    {
+        public int Updates { get; private set; }
+
+        protected override void Update() => Updates++;
+    }
+
+    private sealed class Recycler : Component
+    {
+        public GameObject? Set { get; set; }
+
+        protected override void Update()
+        {
+            Set!.SetActive(false);
+            Set.SetActive(true);
+        }
+    }
 }

@@ -44,6 +44,35 @@ public class CloneTests
     }
 
     [Fact]
+    public void Clone_GetsItsOwnCollections_WithReferencesRemapped_AndNoRoutineHandleOfTheTemplate()
+    {
+        var t = new TestWorld();
+        var template = t.Create("set");
+        var zone = t.Create("zone", template.Transform);
+        var bag = template.AddComponent<Bag>();
+        bag.byName["zone"] = zone;
+        bag.seen.Add(3);
+        bag.queue.Enqueue(zone);
+        bag.stack.Push(1);
+        bag.stack.Push(2);
+        bag.caseless.Add("Coins");
+        bag.running = bag.StartRoutine(Forever());
+
+        var copied = t.World.Clone(template).GetComponent<Bag>()!;
+        copied.seen.Add(4);
+
+        Assert.Equal([3], bag.seen);
+        Assert.Equal([3, 4], copied.seen.Order());
+        Assert.NotSame(zone, copied.byName["zone"]);
+        Assert.Same(copied.GameObject.Transform.GetChild(0).GameObject, copied.byName["zone"]);
+        Assert.Same(copied.byName["zone"], copied.queue.Peek());
+        Assert.Equal([2, 1], copied.stack);
+        Assert.Contains("coins", copied.caseless);
+        Assert.Null(copied.running);
+        Assert.NotNull(bag.running);
+    }
+
+    [Fact]
     public void CloneOfAnInactiveTemplate_StaysAsleep_AndWakesConfiguredWhenSwitchedOn()
     {
         var t = new TestWorld();
@@ -63,6 +92,26 @@ public class CloneTests
         Assert.NotSame(journal, copyJournal);
         Assert.Equal(["r.Awake", "r.OnEnable"], copyJournal);
         Assert.Empty(journal);
+    }
+
+    private static System.Collections.IEnumerator Forever()
+    {
+        while (true)
+        {
+            yield return null;
+        }
+    }
+
+    private sealed class Bag : Component
+    {
+#pragma warning disable SA1401, IDE1006 // Plain public fields, as the game's components declare them.
+        public Dictionary<string, GameObject> byName = [];
+        public HashSet<int> seen = [];
+        public Queue<GameObject> queue = new();
+        public Stack<int> stack = new();
+        public HashSet<string> caseless = new(StringComparer.OrdinalIgnoreCase);
+        public Hotlane.Engine.Routines.Routine? running;
+#pragma warning restore SA1401, IDE1006
     }
 
     private sealed class Holder : Component

@@ -60,6 +60,49 @@ public class SceneTests
     }
 
     [Fact]
+    public void HandlerThatSwitchesAnObjectOnWhileItsSceneUnloads_CannotKeepItRunning()
+    {
+        var t = new TestWorld();
+        var journal = new List<string>();
+        t.World.Scenes.Registry
+            .Register("Old", 0, s =>
+            {
+                var panel = new GameObject(s.World, "panel");
+                panel.AddComponent<Recorder>(r =>
+                {
+                    r.Journal = journal;
+                    r.Label = "panel";
+                });
+                panel.SetActive(false);
+                new GameObject(s.World, "menu").AddComponent<Reviver>(r => r.Panel = panel);
+            })
+            .Register("New", 1, _ => { });
+        t.World.Scenes.LoadNow("Old");
+        t.Step();
+
+        t.World.Scenes.LoadScene("New");
+        t.Step();
+        journal.Clear();
+        t.Step(3);
+
+        Assert.Empty(journal);
+    }
+
+    [Fact]
+    public void LoadNowFromARoutine_WaitsForTheEndOfTheFrame()
+    {
+        var t = new TestWorld();
+        t.World.Scenes.Registry.Register("Next", 0, s => new GameObject(s.World, "next"));
+        var host = t.Create("host").AddComponent<Loader>(l => l.Enabled = false);
+        host.StartRoutine(LoadNextFrame(t));
+
+        t.Step();
+
+        Assert.Equal("Next", t.World.ActiveScene.Name);
+        Assert.NotNull(t.World.ActiveScene.Find("next"));
+    }
+
+    [Fact]
     public void UnknownScene_IsLoggedAndIgnored()
     {
         var t = new TestWorld();
@@ -70,6 +113,13 @@ public class SceneTests
         Assert.Equal("(empty)", t.World.ActiveScene.Name);
     }
 
+    private static System.Collections.IEnumerator LoadNextFrame(TestWorld t)
+    {
+        yield return null;
+        t.World.Scenes.LoadNow("Next");
+        yield return null;
+    }
+
     private sealed class Loader : Component
     {
         public List<string> Journal { get; set; } = [];
@@ -78,6 +128,17 @@ public class SceneTests
         {
             Journal.Add("load requested");
             Scenes.LoadScene(1);
+        }
+    }
+
+    private sealed class Reviver : Component
+    {
+        public GameObject? Panel { get; set; }
+
+        protected override void OnDisable()
+        {
+            Panel?.SetActive(true);
+            GameObject.AddComponent<Recorder>();
         }
     }
 

@@ -23,6 +23,39 @@ public class TimeTests
         Assert.Equal(expectedSteps, counter.Steps);
     }
 
+    [Theory]
+    [InlineData(1.0 / 60.0)]
+    [InlineData(1f / 60f)]
+    [InlineData((1.0 / 60.0) + 1e-9)]
+    public void FramesOfOneStepRoundedEitherWay_GiveExactlyOneStepEach_WithoutDrift(double frame)
+    {
+        var world = new World();
+        var counter = new GameObject(world, "c").AddComponent<FixedCounter>();
+        var missed = 0;
+        for (var i = 0; i < 5000; i++)
+        {
+            var before = counter.Steps;
+            world.RunFrame(frame);
+            if (counter.Steps != before + 1)
+            {
+                missed++;
+            }
+        }
+
+        Assert.Equal(0, missed);
+    }
+
+    [Fact]
+    public void FixedDeltaTime_CannotBeZero()
+    {
+        var t = new TestWorld();
+        t.World.Time.FixedDeltaTime = 0f;
+
+        t.Step();
+
+        Assert.True(t.World.Time.FixedDeltaTime > 0f);
+    }
+
     [Fact]
     public void DeltaTime_IsScaledAndCapped_AndReadsTheFixedStepInsideFixedUpdate()
     {

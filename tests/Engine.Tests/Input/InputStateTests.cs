@@ -52,6 +52,19 @@ public class InputStateTests
     }
 
     [Fact]
+    public void MouseX_FollowsHorizontalPointerMovement()
+    {
+        var t = new TestWorld();
+        t.MovePointerTo(100, 100);
+        t.Step();
+        t.MovePointerTo(130, 80);
+        t.Step();
+        Assert.Equal(3f, t.World.Input.GetAxis("Mouse X"), 4);
+        t.Step();
+        Assert.Equal(0f, t.World.Input.GetAxis("Mouse X"));
+    }
+
+    [Fact]
     public void TappedKey_ReadsDownForExactlyOneFrame()
     {
         var t = new TestWorld();

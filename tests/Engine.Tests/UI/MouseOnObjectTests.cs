@@ -41,6 +41,20 @@ public class MouseOnObjectTests
     }
 
     [Fact]
+    public void InAWideWindow_TheRayGoesThroughTheLetterboxedView_AndTheBarsHitNothing()
+    {
+        var (t, model) = Showroom();
+        t.World.Screen.Width = 1920;
+        t.World.Screen.Height = 1080;
+
+        UiFixture.Click(t, new Vector2(100, 540)); // on the dark bar left of the portrait view
+        Assert.Empty(model.Journal);
+
+        UiFixture.Click(t, new Vector2(960, 540)); // the view's centre sees the box
+        Assert.Equal(["down", "up"], model.Journal);
+    }
+
+    [Fact]
     public void PressThatMissesEveryCollider_SendsNothing()
     {
         var (t, model) = Showroom();
