@@ -47,7 +47,7 @@ public static class Program
         }
 
         var seed = options.Seed ?? script?.Seed ?? NewSeed();
-        using var session = GameSession.Open(options, seed, urlOpener: new DesktopUrlOpener(), GameContent.RegisterScenes, out var exitCode, out var message);
+        using var session = GameSession.Open(options, seed, GameContent.RegisterScenes, out var exitCode, out var message);
         if (session is null)
         {
             Console.Error.WriteLine("hotlane: " + message);

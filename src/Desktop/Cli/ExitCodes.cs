@@ -13,4 +13,7 @@ internal static class ExitCodes
 
     /// <summary>Another copy of the game is using the same data directory.</summary>
     public const int DataDirectoryInUse = 3;
+
+    /// <summary>No window could be opened (no display, or no OpenGL 3.3).</summary>
+    public const int NoWindow = 4;
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Hotlane.Engine.Diagnostics;
 using Hotlane.Engine.Services;
 
 namespace Hotlane.Desktop.Hosting;
@@ -7,10 +8,15 @@ namespace Hotlane.Desktop.Hosting;
 /// <summary>
 /// Opens an address with the system's opener (xdg-open, open, or the file association on
 /// Windows). The address is passed as one argument, never through a shell command line, so
-/// nothing in it can run as a command.
+/// nothing in it can run as a command. The opener runs on its own; the host polls it once a frame
+/// and logs an address that nothing could open.
 /// </summary>
-internal sealed class DesktopUrlOpener : IUrlOpener
+internal sealed class DesktopUrlOpener : IUrlOpener, IDisposable
 {
+    private readonly List<(Process Process, string Url)> _running = [];
+
+    public Log? Log { get; set; }
+
     public bool Open(string url)
     {
         try
@@ -32,12 +38,58 @@ internal sealed class DesktopUrlOpener : IUrlOpener
                 start.ArgumentList.Add(url);
             }
 
-            using var process = Process.Start(start);
-            return process is not null;
+            var process = Process.Start(start);
+            if (process is null)
+            {
+                return false;
+            }
+
+            if (!OperatingSystem.IsWindows())
+            {
+                // Drain the opener's output so it can never block on a full pipe.
+                process.OutputDataReceived += static (_, _) => { };
+                process.ErrorDataReceived += static (_, _) => { };
+                process.BeginOutputReadLine();
+                process.BeginErrorReadLine();
+            }
+
+            _running.Add((process, url));
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             return false;
         }
+    }
+
+    /// <summary>Logs openers that have given up on their address; called by the host once a frame.</summary>
+    public void Poll()
+    {
+        for (var i = _running.Count - 1; i >= 0; i--)
+        {
+            var (process, url) = _running[i];
+            if (!process.HasExited)
+            {
+                continue;
+            }
+
+            if (process.ExitCode != 0)
+            {
+                Log?.Write("OpenUrl: nothing could open " + url + " (opener exit code " + process.ExitCode + ")");
+            }
+
+            process.Dispose();
+            _running.RemoveAt(i);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (process, _) in _running)
+        {
+            process.Dispose();
+        }
+
+        _running.Clear();
     }
 }

@@ -22,13 +22,14 @@ internal sealed class GameSession : IDisposable
     private readonly LogFileSink _logFile;
     private readonly ScriptRecorder? _recorder;
 
-    private GameSession(HostOptions options, string dataDirectory, DataDirectoryLock dataLock, ulong seed, IUrlOpener? urlOpener, Action<SceneRegistry> registerScenes)
+    private GameSession(HostOptions options, string dataDirectory, DataDirectoryLock dataLock, ulong seed, Action<SceneRegistry> registerScenes)
     {
         Options = options;
         DataDirectory = dataDirectory;
         Seed = seed;
         _lock = dataLock;
         var log = new Log();
+        UrlOpener.Log = log;
         _logFile = new LogFileSink(dataDirectory);
         log.AddSink(_logFile);
         if (options.Verbose)
@@ -47,7 +48,7 @@ internal sealed class GameSession : IDisposable
             AppIdentifier = AppInfo.Identifier,
             AppVersion = AppInfo.Version,
             DataDirectory = dataDirectory,
-            UrlOpener = urlOpener,
+            UrlOpener = UrlOpener,
         });
         World.Screen.Width = options.Width;
         World.Screen.Height = options.Height;
@@ -60,6 +61,9 @@ internal sealed class GameSession : IDisposable
     }
 
     public HostOptions Options { get; }
+
+    /// <summary>Opens addresses for the game; polled after each frame to log the ones nothing could open.</summary>
+    public DesktopUrlOpener UrlOpener { get; } = new();
 
     public string DataDirectory { get; }
 
@@ -85,7 +89,7 @@ internal sealed class GameSession : IDisposable
     /// Opens a session, or returns null with the exit code and message for the player (another copy
     /// of the game holds the data directory, or the directory cannot be made).
     /// </summary>
-    public static GameSession? Open(HostOptions options, ulong seed, IUrlOpener? urlOpener, Action<SceneRegistry> registerScenes, out int exitCode, out string? message)
+    public static GameSession? Open(HostOptions options, ulong seed, Action<SceneRegistry> registerScenes, out int exitCode, out string? message)
     {
         var dataDirectory = Engine.Files.DataDirectory.Resolve(options.DataDirectory);
         try
@@ -107,7 +111,7 @@ internal sealed class GameSession : IDisposable
 
         exitCode = ExitCodes.Ok;
         message = null;
-        return new GameSession(options, dataDirectory, dataLock, seed, urlOpener, registerScenes);
+        return new GameSession(options, dataDirectory, dataLock, seed, registerScenes);
     }
 
     /// <summary>Applies a script action (from a script, a replay or the devices) and records it; true when it quits.</summary>
@@ -120,6 +124,9 @@ internal sealed class GameSession : IDisposable
     /// <summary>The frame number an action applied now belongs to: the frame about to run.</summary>
     public long NextFrame => World.Time.FrameCount + 1;
 
+    /// <summary>Host work after each frame, window or headless.</summary>
+    public void AfterFrame() => UrlOpener.Poll();
+
     /// <summary>Clean shutdown: pending saved keys are written, the recording is kept.</summary>
     public void Finish()
     {
@@ -130,6 +137,7 @@ internal sealed class GameSession : IDisposable
     public void Dispose()
     {
         World.Prefs.Dispose();
+        UrlOpener.Dispose();
         _logFile.Dispose();
         _lock.Dispose();
     }

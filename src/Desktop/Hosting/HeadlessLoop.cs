@@ -5,7 +5,7 @@ namespace Hotlane.Desktop.Hosting;
 /// <summary>Runs a session without a window: every frame is 1/60 s, as fast as the CPU allows.</summary>
 internal static class HeadlessLoop
 {
-    public const double FrameSeconds = 1.0 / 60.0;
+    public const double FrameSeconds = FramePacer.FixedFrame;
 
     /// <summary>Runs until the frame limit, a quit action, or (with a script and no limit) the script's end.</summary>
     public static void Run(GameSession session, ScriptPlayer? script)
@@ -21,6 +21,7 @@ internal static class HeadlessLoop
 
             var quit = script?.ApplyUpTo(frame, session) ?? false;
             session.World.RunFrame(FrameSeconds);
+            session.AfterFrame();
             if (quit)
             {
                 break;

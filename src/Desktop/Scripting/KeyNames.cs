@@ -5,7 +5,7 @@ namespace Hotlane.Desktop.Scripting;
 /// <summary>Key names a script may use.</summary>
 internal static class KeyNames
 {
-    public static string Known => "back (or esc), left, right, up, down, a, d, w, s, space, enter";
+    public static string Known => "back (or esc), left, right, up, down, a, d, w, s, space, enter, f3, f11, f12";
 
     public static bool TryParse(string name, out Key key)
     {
@@ -43,6 +43,15 @@ internal static class KeyNames
                 return true;
             case "enter":
                 key = Key.Enter;
+                return true;
+            case "f3":
+                key = Key.F3;
+                return true;
+            case "f11":
+                key = Key.F11;
+                return true;
+            case "f12":
+                key = Key.F12;
                 return true;
             default:
                 key = default;
