@@ -12,7 +12,7 @@ public sealed class ManualInputSource : IInputSource
 {
     public const float SwipeLength = 40f;
 
-    /// <summary>"Mouse X" per pixel of horizontal pointer movement, as a desktop mouse axis reads.</summary>
+    /// <summary>"Mouse X" per pixel of horizontal pointer movement while dragging, as a desktop mouse axis reads.</summary>
     public const float MouseXPerPixel = 0.1f;
 
     private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
@@ -23,7 +23,7 @@ public sealed class ManualInputSource : IInputSource
     private readonly Queue<Action<ManualInputSource>> _script = new();
     private Vector2 _pointer;
     private Vector2 _lastSampledPointer;
-    private bool _sampledOnce;
+    private bool _heldAtLastSample;
     private bool _button0;
 
     public Vector2 PointerPosition => _pointer;
@@ -144,10 +144,13 @@ public sealed class ManualInputSource : IInputSource
 
         input.SetMousePosition(_pointer);
 
-        // "Mouse X" follows the pointer, so a replayed drag turns a model exactly as the live one did.
-        input.SetAxis("Mouse X", _sampledOnce ? (_pointer.X - _lastSampledPointer.X) * MouseXPerPixel : 0f);
+        // "Mouse X" follows the pointer while the button stays held, which is all the game reads
+        // it for (dragging a model); hover moves are not recorded, so counting them would make a
+        // replayed drag start with a jump the live one never had.
+        var dragging = _button0 && _heldAtLastSample;
+        input.SetAxis("Mouse X", dragging ? (_pointer.X - _lastSampledPointer.X) * MouseXPerPixel : 0f);
         _lastSampledPointer = _pointer;
-        _sampledOnce = true;
+        _heldAtLastSample = _button0;
         input.SetMouseButton(0, _button0);
         foreach (var (name, value) in _axes)
         {

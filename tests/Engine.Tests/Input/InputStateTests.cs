@@ -52,14 +52,23 @@ public class InputStateTests
     }
 
     [Fact]
-    public void MouseX_FollowsHorizontalPointerMovement()
+    public void MouseX_FollowsHorizontalPointerMovementWhileDragging_NotTheJumpToThePress()
     {
         var t = new TestWorld();
-        t.MovePointerTo(100, 100);
+        t.MovePointerTo(10, 100);
         t.Step();
+        t.PressAt(100, 100);
+        t.Step();
+        Assert.Equal(0f, t.World.Input.GetAxis("Mouse X"));
+
         t.MovePointerTo(130, 80);
         t.Step();
         Assert.Equal(3f, t.World.Input.GetAxis("Mouse X"), 4);
+        t.Step();
+        Assert.Equal(0f, t.World.Input.GetAxis("Mouse X"));
+
+        t.ReleasePointer();
+        t.MovePointerTo(500, 80);
         t.Step();
         Assert.Equal(0f, t.World.Input.GetAxis("Mouse X"));
     }
