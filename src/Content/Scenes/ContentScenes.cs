@@ -1,5 +1,4 @@
-using Hotlane.Engine.Core;
-using Hotlane.Engine.Rendering;
+using Hotlane.Content.Demo;
 using Hotlane.Engine.Scenes;
 
 namespace Hotlane.Content.Scenes;
@@ -12,12 +11,7 @@ public static class ContentScenes
 
     public static void Register(SceneRegistry registry)
     {
-        registry.Register("Splash", 1, BuildSplash);
-    }
-
-    private static void BuildSplash(Scene scene)
-    {
-        var camera = new GameObject(scene.World, "Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>();
+        // Until the real splash screen exists, the renderer demo stands in for it.
+        registry.Register("Splash", 1, DemoScene.Build);
     }
 }

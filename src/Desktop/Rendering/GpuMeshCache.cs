@@ -1,0 +1,80 @@
+using Hotlane.Engine.Rendering;
+
+namespace Hotlane.Desktop.Rendering;
+
+/// <summary>
+/// GPU copies of the meshes drawn one by one, uploaded on first use and again when the mesh's
+/// version moves. Meshes nobody drew for a while (a scene that was left) are freed by
+/// <see cref="Sweep"/>, so the cache does not grow with every scene load.
+/// </summary>
+internal sealed class GpuMeshCache : IDisposable
+{
+    private readonly Dictionary<Mesh, Entry> _entries = [];
+    private readonly List<Mesh> _sweepScratch = [];
+
+    public int Count => _entries.Count;
+
+    /// <summary>The GPU copy of a mesh, current with its version; null when it has no triangles.</summary>
+    public GpuMesh? Get(Mesh mesh, long frame)
+    {
+        if (mesh.TriangleCount == 0)
+        {
+            return null;
+        }
+
+        if (_entries.TryGetValue(mesh, out var entry))
+        {
+            entry.LastUsed = frame;
+            if (entry.Gpu.SourceVersion == mesh.Version)
+            {
+                return entry.Gpu;
+            }
+
+            entry.Gpu.Dispose();
+            entry.Gpu = GpuMesh.Upload(mesh);
+            return entry.Gpu;
+        }
+
+        entry = new Entry(GpuMesh.Upload(mesh)) { LastUsed = frame };
+        _entries.Add(mesh, entry);
+        return entry.Gpu;
+    }
+
+    /// <summary>Frees meshes not used in the last <paramref name="idleFrames"/> frames.</summary>
+    public void Sweep(long frame, long idleFrames)
+    {
+        _sweepScratch.Clear();
+        foreach (var (mesh, entry) in _entries)
+        {
+            if (frame - entry.LastUsed > idleFrames)
+            {
+                _sweepScratch.Add(mesh);
+            }
+        }
+
+        for (var i = 0; i < _sweepScratch.Count; i++)
+        {
+            if (_entries.Remove(_sweepScratch[i], out var entry))
+            {
+                entry.Gpu.Dispose();
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            entry.Gpu.Dispose();
+        }
+
+        _entries.Clear();
+    }
+
+    private sealed class Entry(GpuMesh gpu)
+    {
+        public GpuMesh Gpu { get; set; } = gpu;
+
+        public long LastUsed { get; set; }
+    }
+}

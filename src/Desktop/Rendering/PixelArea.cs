@@ -1,0 +1,10 @@
+namespace Hotlane.Desktop.Rendering;
+
+/// <summary>A rectangle of whole framebuffer pixels, origin bottom-left (as glViewport takes it).</summary>
+internal readonly record struct PixelArea(int X, int Y, int Width, int Height)
+{
+    public bool IsEmpty => Width <= 0 || Height <= 0;
+
+    /// <summary>The top edge's distance from the top of a framebuffer this tall (as raylib's scissor takes it).</summary>
+    public int TopDownY(int framebufferHeight) => framebufferHeight - Y - Height;
+}

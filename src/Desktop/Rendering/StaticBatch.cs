@@ -1,0 +1,107 @@
+using System.Numerics;
+using Hotlane.Engine.Core;
+using Hotlane.Engine.Rendering;
+
+namespace Hotlane.Desktop.Rendering;
+
+/// <summary>
+/// The static renderers under one <see cref="StaticBatchRoot"/> (or, with no root, the rest of the
+/// world) merged into one mesh in the root's own space. The merged mesh is kept while the group is
+/// switched off, and rebuilt only when the group comes back with other members or a member's mesh,
+/// colour or flags changed: a pooled street set costs its merge once.
+/// </summary>
+internal sealed class StaticBatch
+{
+    private readonly List<MeshRenderer> _members = [];
+    private readonly Dictionary<MeshRenderer, long> _builtStamps = [];
+
+    public StaticBatch(GameObject? root) => Root = root;
+
+    /// <summary>The object whose placement the batch is drawn with; null for the world batch.</summary>
+    public GameObject? Root { get; }
+
+    /// <summary>The merged geometry in the root's space, or null before the first build (or when it has no triangles).</summary>
+    public Mesh? Merged { get; private set; }
+
+    /// <summary>How often the geometry was merged.</summary>
+    public int BuildCount { get; private set; }
+
+    /// <summary>The renderers gathered in the last classification.</summary>
+    public int MemberCount => _members.Count;
+
+    /// <summary>Where the batch is drawn: the root's world matrix, or identity for the world batch.</summary>
+    public Matrix4x4 WorldMatrix => Root?.Transform.LocalToWorld ?? Matrix4x4.Identity;
+
+    /// <summary>What the renderer uploaded, owned by the renderer (null in tests).</summary>
+    public GpuMesh? Gpu { get; set; }
+
+    /// <summary>The merged mesh <see cref="Gpu"/> was uploaded from; a rebuild makes a new one.</summary>
+    public Mesh? GpuSource { get; set; }
+
+    /// <summary>A stamp of what a merge depends on: the renderer's version and its mesh's.</summary>
+    public static long Stamp(MeshRenderer renderer) => ((long)renderer.Version << 32) | (uint)(renderer.Mesh?.Version ?? -1);
+
+    public void BeginCollect() => _members.Clear();
+
+    public void Collect(MeshRenderer renderer) => _members.Add(renderer);
+
+    /// <summary>Whether the members gathered now differ from those last merged, or one of them changed.</summary>
+    public bool NeedsBuild()
+    {
+        if (BuildCount == 0 || _members.Count != _builtStamps.Count)
+        {
+            return true;
+        }
+
+        for (var i = 0; i < _members.Count; i++)
+        {
+            if (!_builtStamps.TryGetValue(_members[i], out var stamp) || stamp != Stamp(_members[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Merges the gathered members; <paramref name="builder"/> is scratch space shared by all batches.</summary>
+    public void Build(MeshBuilder builder)
+    {
+        builder.Clear();
+        _builtStamps.Clear();
+        var root = Root?.Transform;
+        for (var i = 0; i < _members.Count; i++)
+        {
+            var member = _members[i];
+            _builtStamps[member] = Stamp(member);
+            if (member.Mesh is { } mesh)
+            {
+                builder.AddMesh(mesh, RelativeMatrix(member.Transform, root), member.Color with { A = 1f });
+            }
+        }
+
+        Merged = builder.VertexCount > 0 ? builder.Build(Root is null ? "static world" : "static " + Root.Name) : null;
+        BuildCount++;
+    }
+
+    /// <summary>
+    /// The placement of <paramref name="transform"/> inside <paramref name="root"/> (its world matrix
+    /// when there is no root), multiplied out from the local values. Dividing by the root's world
+    /// matrix instead would fail for a root scaled to zero and lose precision far down the street.
+    /// </summary>
+    public static Matrix4x4 RelativeMatrix(Transform transform, Transform? root)
+    {
+        if (root is null)
+        {
+            return transform.LocalToWorld;
+        }
+
+        var result = Matrix4x4.Identity;
+        for (var t = transform; t is not null && !ReferenceEquals(t, root); t = t.Parent)
+        {
+            result *= Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+        }
+
+        return result;
+    }
+}
