@@ -1,6 +1,13 @@
 using Hotlane.Bench;
+using Hotlane.Bench.Window;
 
 // The frame benchmarks. Each case runs in its own fresh world; the figures are medians.
+// "window [frames]" measures the renderer in a real window instead (it needs a display).
+if (args.Length > 0 && args[0] == "window")
+{
+    return WindowBench.Run(args[1..]);
+}
+
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 2000;
 Console.WriteLine($"Hotlane frame harness: {frames} measured frames per case, 1/60 s per frame, headless");
 
@@ -26,3 +33,4 @@ foreach (var r in results)
 
 var ratio = results[1].MedianMs / results[0].MedianMs;
 Console.WriteLine($"pooled / plain median: {ratio:0.000} (goal <= 1.1); allocation goal 0 B/frame");
+return 0;

@@ -70,7 +70,11 @@ public static class Program
             }
             else
             {
-                WindowHost.Run(session, script);
+                var windowExit = WindowHost.Run(session, script);
+                if (windowExit != ExitCodes.Ok)
+                {
+                    return windowExit;
+                }
             }
 
             session.Finish();
@@ -85,8 +89,7 @@ public static class Program
         catch (Exception e)
 #pragma warning restore CA1031
         {
-            session.World.Log.WriteException("Unexpected error", e);
-            Console.Error.WriteLine($"hotlane: the game stopped after an unexpected error. The details are in {session.LogFilePath}");
+            Console.Error.WriteLine(CrashReport.Write(session, e));
             return ExitCodes.Crashed;
         }
     }

@@ -1,13 +1,120 @@
+using Hotlane.Desktop.Cli;
+using Hotlane.Desktop.Devices;
+using Hotlane.Desktop.Rendering;
 using Hotlane.Desktop.Scripting;
+using Hotlane.Engine.Input;
+using Raylib_cs;
 
 namespace Hotlane.Desktop.Hosting;
 
-/// <summary>Runs a session in a native window. (The window is being built; until then it runs headless.)</summary>
+/// <summary>
+/// Runs a session in a native window: a resizable 576x1024 portrait window with vsync and
+/// anti-aliasing that keeps running when minimised. Each frame: the devices and the script add
+/// their input, the world runs the frame between BeginDrawing and EndDrawing (the renderer draws
+/// in its step 7), then host keys act: F3 frame stats, F11 or Alt+Enter borderless fullscreen,
+/// F12 a screenshot into the data directory. Esc goes to the game as "back".
+/// </summary>
 internal static class WindowHost
 {
-    public static void Run(GameSession session, ScriptPlayer? script)
+    public static int Run(GameSession session, ScriptPlayer? script)
     {
-        session.World.Log.Write("window: not built yet, running headless");
-        HeadlessLoop.Run(session, script);
+        var options = session.Options;
+        var world = session.World;
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(options.Width, options.Height, AppInfo.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("hotlane: cannot open a window here (the game needs a desktop with OpenGL 3.3). Use --headless to run without one.");
+            return ExitCodes.NoWindow;
+        }
+
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            if (options.Fullscreen)
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            using var renderer = new GameRenderer(world);
+            using var audio = new RaylibAudioBackend(world.Log);
+            world.Audio.Backend = audio;
+            world.Capture.Source = new RaylibPixelSource(world.Log);
+
+            // Made after the window, because it hands Esc to the game instead of closing.
+            var devices = new DeviceInput(session);
+
+            // A replay plays only what was recorded; live input would make it a different session.
+            var liveInput = options.ReplayPath is null;
+            if (session.StoreNotice is { } notice)
+            {
+                renderer.SetNotice(notice);
+            }
+
+            var pacer = new FramePacer(options.FixedFrameTime, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
+            var targetFps = int.MinValue;
+            while (!Raylib.WindowShouldClose())
+            {
+                var frame = session.NextFrame;
+                if (options.Frames is { } limit && frame > limit)
+                {
+                    break;
+                }
+
+                world.Screen.Width = Raylib.GetScreenWidth();
+                world.Screen.Height = Raylib.GetScreenHeight();
+                var keys = liveInput ? devices.Poll() : default;
+                ActOnHostKeys(world, renderer, keys.ToggleStats, keys.ToggleFullscreen, keys.Screenshot);
+                var quit = script?.ApplyUpTo(frame, session) ?? false;
+
+                Raylib.BeginDrawing();
+                world.RunFrame(pacer.Next(Raylib.GetFrameTime()), renderer);
+                Raylib.EndDrawing();
+                session.AfterFrame();
+
+                // Host keys a script tapped are read from the frame's input; they act from the next frame.
+                ActOnHostKeys(world, renderer, world.Input.GetKeyDown(Key.F3), world.Input.GetKeyDown(Key.F11), world.Input.GetKeyDown(Key.F12));
+
+                if (world.Time.TargetFrameRate != targetFps)
+                {
+                    targetFps = world.Time.TargetFrameRate;
+                    Raylib.SetTargetFPS(targetFps > 0 ? targetFps : 0);
+                }
+
+                if (quit)
+                {
+                    break;
+                }
+            }
+
+            world.Audio.Backend = null;
+            world.Capture.Source = null;
+            return ExitCodes.Ok;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void ActOnHostKeys(Engine.Core.World world, GameRenderer renderer, bool toggleStats, bool toggleFullscreen, bool screenshot)
+    {
+        if (toggleStats)
+        {
+            renderer.ShowFrameStats = !renderer.ShowFrameStats;
+        }
+
+        if (toggleFullscreen)
+        {
+            // Borderless, not raylib's ToggleFullscreen, which would change the monitor's mode.
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        if (screenshot)
+        {
+            // Asked for before the frame runs, it is written at that frame's end.
+            world.Capture.CaptureToFile(Screenshots.ScreenshotName(world.Clock.LocalNow));
+        }
     }
 }
