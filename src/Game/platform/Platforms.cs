@@ -1,0 +1,16 @@
+namespace Hotlane.Game.Platform;
+
+/// <summary>
+/// The outside services the game talks to, set by the host before the first scene loads. These
+/// are class-wide on purpose: the game records analytics from class-wide operations that need no
+/// instance. Left unset, a service is simply absent (tests, tools).
+/// </summary>
+public static class Platforms
+{
+    public static IAnalyticsSdk? Analytics { get; set; }
+
+    public static IPushMessaging? Push { get; set; }
+
+    /// <summary>The application's version text, which every analytics event carries.</summary>
+    public static string AppVersion { get; set; } = "0.0.0";
+}

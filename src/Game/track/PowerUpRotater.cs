@@ -1,0 +1,6 @@
+namespace Hotlane.Game.Track;
+
+/// <summary>Spins about its own x axis. (Being built.)</summary>
+public class PowerUpRotater : Component
+{
+}
