@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hotlane.Engine.Animation;
 using Hotlane.Engine.Audio;
 using Hotlane.Engine.UI;
@@ -7,7 +8,11 @@ namespace Hotlane.Game.Flow;
 /// <summary>
 /// Turns the main menu into a run: the play control's start, the retry's start after a reload,
 /// the start animation, music and the lane controller; pausing by time scale; the store link.
-/// (Being built.)
+/// <para>
+/// Both ways into a run wait 2.5 s of game time for the start animation before the player gets
+/// control; a retry first waits 0.1 s so that the freshly loaded scene has settled. Every wait
+/// counts game time, so a pause holds the run start.
+/// </para>
 /// </summary>
 public class GameManager : Component
 {
@@ -49,27 +54,136 @@ public class GameManager : Component
     public Text? headStartTextCount;
     public GameObject? ftueColliders;
 
+    private const float StartAnimationSeconds = 2.5f;
+    private const float RetrySettleSeconds = 0.1f;
+    private const float MusicOverlapSeconds = 2f;
+
+    private int activeScooter;
+    private RiderModelGrid? _grid;
+    private GameObject?[]?[]? _variantLists;
+
+    private RiderModelGrid Grid => _grid ??= RiderModelGrid.FromFields(this, "scootObj", "anim");
+
+    private GameObject?[]?[] VariantLists =>
+        _variantLists ??= [inGameScooter1, inGameScooter2, inGameScooter3, inGameScooter4, inGameScooter5];
+
+    /// <summary>The play control: the first run of this scene load.</summary>
     public void StartGame()
     {
+        ftueColliders?.SetActive(Prefs.GetInt("FTUE") == 0);
+        FirebaseEvents.Analytics("Total Game Played", "1");
+        FirebaseEvents.Analytics("Play Button Click", "1");
+        activeScooter = Prefs.GetInt("ActiveScooter");
+        Grid.Play(activeScooter, "Start2");
+        StartRoutine(StartCo());
     }
 
-    public void SettingOn()
+    /// <summary>Settings opened.</summary>
+    public void SettingOn() => PlaySfx(click);
+
+    /// <summary>Settings closed.</summary>
+    public void SettingOff() => PlaySfx(close);
+
+    public void PauseGame() => Time.TimeScale = 0f;
+
+    public void ResumeGame() => Time.TimeScale = 1f;
+
+    /// <summary>Opens the game's page in the store.</summary>
+    public void RateUs() => App.OpenUrl("market://details?id=" + App.Identifier);
+
+    protected override void Start()
     {
+        activeScooter = Prefs.GetInt("ActiveScooter");
+        ApplyChosenColour();
+        if (coinsText is not null)
+        {
+            coinsText.Value = Prefs.GetInt("Coins").ToString("0000", CultureInfo.InvariantCulture);
+        }
+
+        if (restart)
+        {
+            StartRoutine(RestartCo());
+        }
     }
 
-    public void SettingOff()
+    private System.Collections.IEnumerator StartCo()
     {
+        yield return Wait.Seconds(StartAnimationSeconds);
+        ShowHeadStart();
+        Character.gameOver = false;
+        startGame = true;
+        HandOver();
     }
 
-    public void PauseGame()
+    private System.Collections.IEnumerator RestartCo()
     {
+        yield return Wait.Seconds(RetrySettleSeconds);
+        MenuUI?.SetActive(false);
+        inGameUI?.SetActive(true);
+        Character.gameOver = false;
+        restart = false;
+        activeScooter = Prefs.GetInt("ActiveScooter");
+        ApplyChosenColour();
+        Grid.Play(activeScooter, "Start2");
+
+        yield return Wait.Seconds(StartAnimationSeconds);
+        ShowHeadStart();
+        startGame = true;
+        HandOver();
     }
 
-    public void ResumeGame()
+    // The menu music keeps playing under the in-game music for a moment, so the hand-over is not a cut.
+    private System.Collections.IEnumerator StartGameSound()
     {
+        yield return Wait.Seconds(MusicOverlapSeconds);
+        baseSource?.Stop();
     }
 
-    public void RateUs()
+    private void ApplyChosenColour()
     {
+        if (activeScooter is >= 0 and < RiderModelGrid.Models)
+        {
+            RiderModelGrid.ApplyChosenColour(World, activeScooter, VariantLists, hideOtherModels: false);
+        }
+    }
+
+    private void ShowHeadStart()
+    {
+        var count = Prefs.GetInt("HeadStartCount");
+        var text = count.ToString(CultureInfo.InvariantCulture);
+        Log.Write(text);
+
+        // With none saved the control stays as the scene has it.
+        if (count > 0)
+        {
+            headStartButton?.SetActive(true);
+            if (headStartTextCount is not null)
+            {
+                headStartTextCount.Value = text;
+            }
+        }
+    }
+
+    private void HandOver()
+    {
+        inGameMusic?.SetActive(true);
+        if (characterController is not null)
+        {
+            characterController.Enabled = true;
+        }
+
+        Grid.Play(activeScooter, "Idle");
+        StartRoutine(StartGameSound());
+    }
+
+    private void PlaySfx(AudioClip? clip)
+    {
+        if (sfx is null)
+        {
+            return;
+        }
+
+        sfx.Clip = clip;
+        sfx.Play();
     }
 }

@@ -52,4 +52,40 @@ public class Character : Component
 
     /// <summary>Forgets every subscriber (tests start from a clean program state).</summary>
     public static void ClearCanSpawnNewSet() => CanSpawnNewSet = null;
+
+    /// <summary>
+    /// The rider's collider entered a zone: act on the zone's tag. Every tag of the street's zone
+    /// table is tested in turn, without stopping at a match; a zone carries one tag, so one row
+    /// acts, and a row may change the scene (a pool placing a set) without hiding the rows after it.
+    /// </summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var zone = other.GameObject;
+
+        if (zone.CompareTag("BaseTrigger"))
+        {
+            RaiseCanSpawnNewSet();
+        }
+
+        if (zone.CompareTag("SideWall"))
+        {
+            HitSideWall();
+        }
+
+        if (zone.CompareTag("BaseDeactivate"))
+        {
+            // The zone sits on the set it cleans up: switching the set off hands it back to its pool.
+            zone.Transform.Parent?.GameObject.SetActive(false);
+        }
+    }
+
+    private void HitSideWall()
+    {
+        // The line carries the hurt flag. The hurt window (a second hit within it crashes) comes
+        // with the crash rules; until then every hit is a first hit, so the flag reads False.
+        Log.Write("In collisonFalse");
+
+        // Before anything else: the lane controller sends the rider back toward the lane it left.
+        GameConstants.isResetCharacter = true;
+    }
 }
