@@ -23,10 +23,11 @@ internal static class CommandLine
         var report = new Option<string?>("--report") { Description = "Write a JSON report at exit (frames, scene, seed, saved keys, log, analytics, class-wide state)", HelpName = "file" };
         var clock = new Option<string?>("--clock") { Description = "Fix the clock's start, ISO local time such as 2026-12-24T18:00:00", HelpName = "time" };
         var verbose = new Option<bool>("--verbose") { Description = "Echo the debug log on the console" };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Let the bot play: it presses Play and rides, through the same input as a player" };
 
         var root = new RootCommand("Hotlane: a delivery-scooter lane runner.")
         {
-            dataDir, seed, size, fullscreen, frames, headless, script, record, replay, report, clock, verbose,
+            dataDir, seed, size, fullscreen, frames, headless, script, record, replay, report, clock, verbose, autoplay,
         };
 
         var output = new StringWriter(CultureInfo.InvariantCulture);
@@ -56,6 +57,7 @@ internal static class CommandLine
             ReportPath = NonBlank(parsed.GetValue(report), "--report", errors),
             Clock = ParseClock(parsed.GetValue(clock), errors),
             Verbose = parsed.GetValue(verbose),
+            Autoplay = parsed.GetValue(autoplay),
         };
 
         if (parsed.GetValue(size) is { } sizeText)
@@ -73,6 +75,16 @@ internal static class CommandLine
         if (options.ScriptPath is not null && options.ReplayPath is not null)
         {
             errors.Add("--script and --replay cannot be used together: a replay is a script");
+        }
+
+        if (options.Autoplay && options.Headless && options.Frames is null)
+        {
+            errors.Add("--autoplay with --headless needs --frames N: the bot would ride forever");
+        }
+
+        if (options.Autoplay && options.ReplayPath is not null)
+        {
+            errors.Add("--autoplay and --replay cannot be used together: the recording already holds the bot's moves");
         }
 
         return errors.Count > 0

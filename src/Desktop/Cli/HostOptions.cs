@@ -31,6 +31,9 @@ internal sealed record HostOptions
 
     public bool Verbose { get; init; }
 
+    /// <summary>The bot plays, through the same input path as a player.</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>Every frame is exactly 1/60 s: headless runs, and anything recorded or replayed.</summary>
-    public bool FixedFrameTime => Headless || RecordPath is not null || ReplayPath is not null || ScriptPath is not null;
+    public bool FixedFrameTime => Headless || Autoplay || RecordPath is not null || ReplayPath is not null || ScriptPath is not null;
 }

@@ -1,17 +1,32 @@
 using System.Reflection;
 using Hotlane.Content.Scenes;
 using Hotlane.Engine.Scenes;
+using Hotlane.Game.Platform;
+using Hotlane.Platform.Local.Analytics;
+using Hotlane.Platform.Local.Push;
 
 namespace Hotlane.Desktop.Hosting;
 
-/// <summary>Where the host meets the game's content: the scene list and the first scene.</summary>
+/// <summary>Where the host meets the game: the scene list, the first scene, and the offline services.</summary>
 internal static class GameContent
 {
     public static string FirstScene => ContentScenes.FirstScene;
 
     public static void RegisterScenes(SceneRegistry registry) => ContentScenes.Register(registry);
 
-    /// <summary>Connects what the report needs from the game to the session.</summary>
-    public static void Attach(GameSession session) =>
-        session.GameAssemblies = [Assembly.Load("Hotlane.Game"), typeof(ContentScenes).Assembly];
+    /// <summary>
+    /// Connects the game's outside services to the session before the first scene loads:
+    /// analytics into the data directory (and the report), push messages, the version text.
+    /// </summary>
+    public static void Attach(GameSession session)
+    {
+        var world = session.World;
+        var analytics = new LocalAnalytics(session.DataDirectory, world.Clock, world.Log);
+        session.Own(analytics);
+        Platforms.Analytics = analytics;
+        Platforms.Push = new LocalPushMessaging();
+        Platforms.AppVersion = world.App.Version;
+        session.AnalyticsLines = () => analytics.SessionLines;
+        session.GameAssemblies = [typeof(Platforms).Assembly, typeof(ContentScenes).Assembly];
+    }
 }

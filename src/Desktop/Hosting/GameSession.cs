@@ -21,6 +21,7 @@ internal sealed class GameSession : IDisposable
     private readonly DataDirectoryLock _lock;
     private readonly LogFileSink _logFile;
     private readonly ScriptRecorder? _recorder;
+    private readonly List<IDisposable> _owned = [];
 
     private GameSession(HostOptions options, string dataDirectory, DataDirectoryLock dataLock, ulong seed, Action<SceneRegistry> registerScenes)
     {
@@ -124,6 +125,9 @@ internal sealed class GameSession : IDisposable
     /// <summary>The frame number an action applied now belongs to: the frame about to run.</summary>
     public long NextFrame => World.Time.FrameCount + 1;
 
+    /// <summary>Disposes <paramref name="resource"/> with the session (services made for it).</summary>
+    public void Own(IDisposable resource) => _owned.Add(resource);
+
     /// <summary>Host work after each frame, window or headless.</summary>
     public void AfterFrame() => UrlOpener.Poll();
 
@@ -136,6 +140,11 @@ internal sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        for (var i = _owned.Count - 1; i >= 0; i--)
+        {
+            _owned[i].Dispose();
+        }
+
         World.Prefs.Dispose();
         UrlOpener.Dispose();
         _logFile.Dispose();

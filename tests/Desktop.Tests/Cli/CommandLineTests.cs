@@ -17,6 +17,8 @@ public class CommandLineTests
     [InlineData(new[] { "--clock", "yesterday" }, "--clock")]
     [InlineData(new[] { "--bogus" }, "--bogus")]
     [InlineData(new[] { "--script", "a.txt", "--replay", "b.txt" }, "--replay")]
+    [InlineData(new[] { "--autoplay", "--replay", "b.txt" }, "--autoplay")]
+    [InlineData(new[] { "--autoplay", "--headless" }, "--frames")]
     public void BadValue_GivesExitTwo_AndOneLineNamingTheFlag(string[] args, string flag)
     {
         var result = CommandLine.Parse(args, "1.0");
