@@ -1,15 +1,18 @@
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Hotlane.Desktop.Cli;
 using Hotlane.Desktop.Hosting;
+using Hotlane.Desktop.Reporting;
 using Hotlane.Desktop.Scripting;
+using Hotlane.Engine.Services;
 
 namespace Hotlane.Desktop;
 
 /// <summary>
 /// The program a player starts. It reads the command line, opens the data directory, runs the
-/// game in a window (or headless) and writes the report and recording asked for. Bad input gets one
-/// line and exit code 2; an unexpected error is written to the log file with its stack, and the
-/// player is told where that file is.
+/// game in a window (or headless) and writes the report and recording asked for — also after an
+/// error or a Ctrl+C. Bad input gets one line and exit code 2; an unexpected error is written to
+/// the log file with its stack, and the player is told where that file is.
 /// </summary>
 public static class Program
 {
@@ -31,19 +34,32 @@ public static class Program
 
     private static int Run(HostOptions options)
     {
-        ScriptPlayer? script = null;
-        try
+        if (OutputPaths.Check(options) is { } outputProblem)
         {
-            var path = options.ReplayPath ?? options.ScriptPath;
-            if (path is not null)
+            Console.Error.WriteLine("hotlane: " + outputProblem);
+            return ExitCodes.BadInput;
+        }
+
+        ScriptPlayer? script = null;
+        var scriptPath = options.ReplayPath ?? options.ScriptPath;
+        if (scriptPath is not null)
+        {
+            try
             {
-                script = new ScriptPlayer(ScriptParser.ParseFile(path));
+                script = new ScriptPlayer(ScriptParser.ParseFile(scriptPath));
+            }
+            catch (ScriptError e)
+            {
+                Console.Error.WriteLine($"hotlane: {(options.ReplayPath is null ? "--script" : "--replay")}: {e.Message}");
+                return ExitCodes.BadInput;
             }
         }
-        catch (ScriptError e)
+
+        // A recorded session runs on a fixed clock, so its replay can give the same dates.
+        if (options.RecordPath is not null && options.Clock is null)
         {
-            Console.Error.WriteLine("hotlane: " + e.Message);
-            return ExitCodes.BadInput;
+            var now = new SystemClock().LocalNow;
+            options = options with { Clock = now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond)) };
         }
 
         var seed = options.Seed ?? script?.Seed ?? NewSeed();
@@ -54,6 +70,14 @@ public static class Program
             return exitCode;
         }
 
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => Stop(context, session));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => Stop(context, session));
+        var result = Play(session, script);
+        return Finish(session, options, result);
+    }
+
+    private static int Play(GameSession session, ScriptPlayer? script)
+    {
         try
         {
             GameContent.Attach(session);
@@ -64,26 +88,13 @@ public static class Program
 
             script?.ApplyUpTo(0, session);
             session.World.Scenes.LoadNow(GameContent.FirstScene);
-            if (options.Headless)
+            if (session.Options.Headless)
             {
                 HeadlessLoop.Run(session, script);
-            }
-            else
-            {
-                var windowExit = WindowHost.Run(session, script);
-                if (windowExit != ExitCodes.Ok)
-                {
-                    return windowExit;
-                }
+                return ExitCodes.Ok;
             }
 
-            session.Finish();
-            if (options.ReportPath is not null)
-            {
-                Reporting.RunReport.Save(options.ReportPath, Reporting.RunReport.Build(session.World, session.Seed, session.AnalyticsLines(), session.GameAssemblies));
-            }
-
-            return ExitCodes.Ok;
+            return WindowHost.Run(session, script);
         }
 #pragma warning disable CA1031 // The last line of defence: whatever went wrong, the player gets a message, not a stack trace.
         catch (Exception e)
@@ -92,6 +103,45 @@ public static class Program
             Console.Error.WriteLine(CrashReport.Write(session, e));
             return ExitCodes.Crashed;
         }
+    }
+
+    /// <summary>Writes what the session leaves behind — saved keys, the recording, the report — whatever way it ended.</summary>
+    private static int Finish(GameSession session, HostOptions options, int result)
+    {
+        try
+        {
+            if (session.Finish() is { } recordProblem)
+            {
+                Console.Error.WriteLine("hotlane: " + recordProblem);
+                result = result == ExitCodes.Ok ? ExitCodes.Crashed : result;
+            }
+
+            if (options.ReportPath is not null)
+            {
+                var report = RunReport.Build(session.World, session.Seed, session.AnalyticsLines(), session.GameAssemblies);
+                if (SafeFile.WriteAllText(options.ReportPath, report) is { } reportProblem)
+                {
+                    Console.Error.WriteLine($"hotlane: --report: could not write {options.ReportPath} ({reportProblem})");
+                    result = result == ExitCodes.Ok ? ExitCodes.Crashed : result;
+                }
+            }
+        }
+#pragma warning disable CA1031 // Same last line of defence, for the files written at the end.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            Console.Error.WriteLine(CrashReport.Write(session, e));
+            return ExitCodes.Crashed;
+        }
+
+        return result;
+    }
+
+    private static void Stop(PosixSignalContext context, GameSession session)
+    {
+        // End the loop after the frame, as a quit does, so the recording and report are written.
+        context.Cancel = true;
+        session.RequestQuit();
     }
 
     private static ulong NewSeed() => (ulong)RandomNumberGenerator.GetInt32(int.MaxValue);

@@ -82,6 +82,11 @@ internal static class CommandLine
             errors.Add("--autoplay with --headless needs --frames N: the bot would ride forever");
         }
 
+        if (options.Seed is not null && options.ReplayPath is not null)
+        {
+            errors.Add("--seed cannot be used with --replay: the recording holds its seed");
+        }
+
         if (options.Autoplay && options.ReplayPath is not null)
         {
             errors.Add("--autoplay and --replay cannot be used together: the recording already holds the bot's moves");
@@ -117,15 +122,32 @@ internal static class CommandLine
         return false;
     }
 
+    /// <summary>
+    /// A file or folder flag's value, made absolute now: the window runs with another working
+    /// directory, so a relative name must not depend on it.
+    /// </summary>
     private static string? NonBlank(string? value, string flag, List<string> errors)
     {
-        if (value is not null && string.IsNullOrWhiteSpace(value))
+        if (value is null)
+        {
+            return null;
+        }
+
+        if (string.IsNullOrWhiteSpace(value))
         {
             errors.Add(flag + ": expected a file or folder name, got an empty value");
             return null;
         }
 
-        return value;
+        try
+        {
+            return Path.GetFullPath(value);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            errors.Add($"{flag}: '{value}' is not a usable path ({e.Message})");
+            return null;
+        }
     }
 
     private static ulong? ParseSeed(string? text, List<string> errors)

@@ -27,7 +27,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
-            log.WriteOnce("audio.no-device", "audio: no audio device, running silent");
+            log.Note("audio: no audio device, running silent");
             return;
         }
 

@@ -15,10 +15,24 @@ internal sealed class DesktopUrlOpener : IUrlOpener, IDisposable
 {
     private readonly List<(Process Process, string Url)> _running = [];
 
+    // Only addresses, never something the system would run: the Windows shell would also start a
+    // program path, and the other openers hand files to whatever opens them.
+    private static readonly string[] AllowedSchemes = ["https", "http", "market", "mailto"];
+
     public Log? Log { get; set; }
+
+    /// <summary>Whether the text is an address of a kind the game may open.</summary>
+    public static bool IsOpenable(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && Array.IndexOf(AllowedSchemes, uri.Scheme.ToLowerInvariant()) >= 0;
 
     public bool Open(string url)
     {
+        if (!IsOpenable(url))
+        {
+            Log?.Write("OpenUrl: refused " + url + " (not a web, store or mail address)");
+            return false;
+        }
+
         try
         {
             ProcessStartInfo start;

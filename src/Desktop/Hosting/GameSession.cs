@@ -22,6 +22,7 @@ internal sealed class GameSession : IDisposable
     private readonly LogFileSink _logFile;
     private readonly ScriptRecorder? _recorder;
     private readonly List<IDisposable> _owned = [];
+    private volatile bool _quitRequested;
 
     private GameSession(HostOptions options, string dataDirectory, DataDirectoryLock dataLock, ulong seed, Action<SceneRegistry> registerScenes)
     {
@@ -39,7 +40,7 @@ internal sealed class GameSession : IDisposable
         }
 
         IClock clock = options.Clock is { } start ? new FixedClock(start) : new SystemClock();
-        log.Write($"Hotlane {AppInfo.Version} starting, seed {seed}, data {dataDirectory}");
+        log.Note($"Hotlane {AppInfo.Version} starting, seed {seed}, data {dataDirectory}");
         World = new World(new WorldOptions
         {
             Seed = seed,
@@ -49,7 +50,8 @@ internal sealed class GameSession : IDisposable
             AppIdentifier = AppInfo.Identifier,
             AppVersion = AppInfo.Version,
             DataDirectory = dataDirectory,
-            UrlOpener = UrlOpener,
+            // Headless runs (bots, tests, replays) must never start a browser.
+            UrlOpener = options.Headless ? null : UrlOpener,
         });
         World.Screen.Width = options.Width;
         World.Screen.Height = options.Height;
@@ -57,7 +59,7 @@ internal sealed class GameSession : IDisposable
         registerScenes(World.Scenes.Registry);
         if (options.RecordPath is not null)
         {
-            _recorder = new ScriptRecorder(options.RecordPath, seed);
+            _recorder = new ScriptRecorder(options.RecordPath, seed, options.Clock);
         }
     }
 
@@ -125,17 +127,37 @@ internal sealed class GameSession : IDisposable
     /// <summary>The frame number an action applied now belongs to: the frame about to run.</summary>
     public long NextFrame => World.Time.FrameCount + 1;
 
+    /// <summary>Set from a signal handler (Ctrl+C, SIGTERM): the loop ends after the frame, as a quit would.</summary>
+    public bool QuitRequested => _quitRequested;
+
+    public void RequestQuit() => _quitRequested = true;
+
     /// <summary>Disposes <paramref name="resource"/> with the session (services made for it).</summary>
     public void Own(IDisposable resource) => _owned.Add(resource);
+
+    /// <summary>Host work before each frame, window or headless.</summary>
+    public void BeforeFrame()
+    {
+        // "Mouse X" counts reference pixels, so a drag turns a model the same in any window size.
+        Input.PixelsPerReferencePixel = World.Ui.Scale;
+    }
 
     /// <summary>Host work after each frame, window or headless.</summary>
     public void AfterFrame() => UrlOpener.Poll();
 
-    /// <summary>Clean shutdown: pending saved keys are written, the recording is kept.</summary>
-    public void Finish()
+    /// <summary>
+    /// End of the session, also after an error: pending saved keys are written and the recording
+    /// is kept. Returns the one-line problem when the recording could not be written.
+    /// </summary>
+    public string? Finish()
     {
         World.Prefs.Save();
-        _recorder?.Save();
+        if (_recorder?.Save(World.Time.FrameCount) is { } problem)
+        {
+            return $"--record: could not write {_recorder.Path} ({problem})";
+        }
+
+        return null;
     }
 
     public void Dispose()

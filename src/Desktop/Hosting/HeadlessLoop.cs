@@ -19,10 +19,18 @@ internal static class HeadlessLoop
                 break;
             }
 
+            session.BeforeFrame();
             var quit = script?.ApplyUpTo(frame, session) ?? false;
             session.World.RunFrame(FrameSeconds);
             session.AfterFrame();
-            if (quit)
+
+            // A script's F12 asks for a screenshot; headless there are no pixels, which the capture logs.
+            if (session.World.Input.GetKeyDown(Engine.Input.Key.F12))
+            {
+                session.World.Capture.CaptureToFile(Devices.Screenshots.ScreenshotName(session.World.Clock.LocalNow));
+            }
+
+            if (quit || session.QuitRequested)
             {
                 break;
             }

@@ -20,7 +20,16 @@ internal static class WindowHost
     {
         var options = session.Options;
         var world = session.World;
-        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        if (!DisplayProbe.CanOpenWindow(out var noWindow))
+        {
+            Console.Error.WriteLine($"hotlane: cannot open a window here: {noWindow}. The game needs a desktop with OpenGL 3.3; use --headless to run without one.");
+            return ExitCodes.NoWindow;
+        }
+
+        using var scratch = new WindowScratch(session.DataDirectory);
+
+        // raylib's own notes only matter when something goes wrong, unless asked for.
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(options.Width, options.Height, AppInfo.Title);
         if (!Raylib.IsWindowReady())
@@ -64,6 +73,7 @@ internal static class WindowHost
 
                 world.Screen.Width = Raylib.GetScreenWidth();
                 world.Screen.Height = Raylib.GetScreenHeight();
+                session.BeforeFrame();
                 var keys = liveInput ? devices.Poll() : default;
                 ActOnHostKeys(world, renderer, keys.ToggleStats, keys.ToggleFullscreen, keys.Screenshot);
                 var quit = script?.ApplyUpTo(frame, session) ?? false;
@@ -82,7 +92,7 @@ internal static class WindowHost
                     Raylib.SetTargetFPS(targetFps > 0 ? targetFps : 0);
                 }
 
-                if (quit)
+                if (quit || session.QuitRequested)
                 {
                     break;
                 }

@@ -15,7 +15,8 @@ internal static class RunReport
     public static string Build(World world, ulong seed, IEnumerable<string> analyticsJsonLines, IEnumerable<Assembly> gameAssemblies)
     {
         using var stream = new MemoryStream();
-        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        // A report is read by people and tools, never put into a page: plain quotes read better than escapes.
+        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             json.WriteStartObject();
             json.WriteNumber("frames", world.Time.FrameCount);
@@ -52,20 +53,5 @@ internal static class RunReport
         }
 
         return Encoding.UTF8.GetString(stream.ToArray()) + "\n";
-    }
-
-    /// <summary>Writes the report next to its final name first, so a reader never sees half of it.</summary>
-    public static void Save(string path, string text)
-    {
-        var full = Path.GetFullPath(path);
-        var directory = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(directory))
-        {
-            Directory.CreateDirectory(directory);
-        }
-
-        var temp = full + ".tmp";
-        File.WriteAllText(temp, text, new UTF8Encoding(false));
-        File.Move(temp, full, overwrite: true);
     }
 }

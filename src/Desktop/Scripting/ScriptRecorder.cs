@@ -5,12 +5,18 @@ namespace Hotlane.Desktop.Scripting;
 
 /// <summary>
 /// Writes what a session did as a script, in the form --replay plays back: the seed first, then
-/// every action at the frame it was applied. Written to a temporary file and moved into place at
-/// the end, so a crash never leaves half a recording under the real name.
+/// every action at the frame it was applied, then a quit at the session's last frame so the replay
+/// ends where the session did. A comment names the clock the session ran with (a replay gives the
+/// same dates with --clock). Written through a temporary file, so a failure never leaves half a
+/// recording under the real name.
 /// </summary>
-internal sealed class ScriptRecorder(string path, ulong seed)
+internal sealed class ScriptRecorder(string path, ulong seed, DateTime? clock)
 {
-    private readonly StringBuilder _text = new(string.Create(CultureInfo.InvariantCulture, $"# Hotlane recording\n0 seed {seed}\n"));
+    private readonly StringBuilder _text = new(string.Create(
+        CultureInfo.InvariantCulture,
+        $"# Hotlane recording{(clock is { } c ? $"; replay with --clock {c:yyyy-MM-dd'T'HH:mm:ss}" : string.Empty)}\n0 seed {seed}\n"));
+
+    public string Path => path;
 
     public void Record(ScriptAction action)
     {
@@ -22,17 +28,10 @@ internal sealed class ScriptRecorder(string path, ulong seed)
         _text.Append(action.ToLine()).Append('\n');
     }
 
-    public void Save()
+    /// <summary>Writes the recording, ending it with a quit at <paramref name="lastFrame"/>; null when written, else why not.</summary>
+    public string? Save(long lastFrame)
     {
-        var full = Path.GetFullPath(path);
-        var directory = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(directory))
-        {
-            Directory.CreateDirectory(directory);
-        }
-
-        var temp = full + ".tmp";
-        File.WriteAllText(temp, _text.ToString(), new UTF8Encoding(false));
-        File.Move(temp, full, overwrite: true);
+        var text = _text.ToString() + string.Create(CultureInfo.InvariantCulture, $"{lastFrame} quit\n");
+        return Hosting.SafeFile.WriteAllText(path, text);
     }
 }

@@ -41,6 +41,19 @@ public sealed class Log
         }
     }
 
+    /// <summary>
+    /// Writes a note about the machine rather than the game (paths, library versions, devices):
+    /// it goes to the sinks (the log file, the console echo) but is not kept with the lines, so a
+    /// run's report is the same on every machine, in any folder, with or without a window.
+    /// </summary>
+    public void Note(string line)
+    {
+        for (var i = 0; i < _sinks.Count; i++)
+        {
+            _sinks[i].Write(line);
+        }
+    }
+
     /// <summary>Writes the line only the first time this key is seen in this world.</summary>
     public void WriteOnce(string key, string line)
     {

@@ -12,7 +12,7 @@ public sealed class ManualInputSource : IInputSource
 {
     public const float SwipeLength = 40f;
 
-    /// <summary>"Mouse X" per pixel of horizontal pointer movement while dragging, as a desktop mouse axis reads.</summary>
+    /// <summary>"Mouse X" per reference pixel of horizontal pointer movement while dragging, as a desktop mouse axis reads.</summary>
     public const float MouseXPerPixel = 0.1f;
 
     private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
@@ -27,6 +27,9 @@ public sealed class ManualInputSource : IInputSource
     private bool _button0;
 
     public Vector2 PointerPosition => _pointer;
+
+    /// <summary>Screen pixels per pixel of the 1080x1920 reference space; "Mouse X" is counted in reference pixels.</summary>
+    public float PixelsPerReferencePixel { get; set; } = 1f;
 
     /// <summary>Whether scripted steps are still waiting to be played.</summary>
     public bool IsBusy => _script.Count > 0;
@@ -51,12 +54,15 @@ public sealed class ManualInputSource : IInputSource
 
     // ---- touches ----
 
-    public void TouchDown(int fingerId, Vector2 position)
+    public void TouchDown(int fingerId, Vector2 position) => TouchDown(fingerId, position, synthetic: false);
+
+    private void TouchDown(int fingerId, Vector2 position, bool synthetic)
     {
+        var finger = new FingerState(fingerId, position, TouchPhase.Began) { Synthetic = synthetic };
         var index = IndexOf(fingerId);
         if (index >= 0)
         {
-            _fingers[index] = new FingerState(fingerId, position, TouchPhase.Began);
+            _fingers[index] = finger;
             return;
         }
 
@@ -66,7 +72,7 @@ public sealed class ManualInputSource : IInputSource
             insertAt++;
         }
 
-        _fingers.Insert(insertAt, new FingerState(fingerId, position, TouchPhase.Began));
+        _fingers.Insert(insertAt, finger);
     }
 
     public void TouchMove(int fingerId, Vector2 position)
@@ -119,7 +125,10 @@ public sealed class ManualInputSource : IInputSource
     /// <summary>Queues a step to run at the start of a later frame, one step per frame, in order.</summary>
     public void Queue(Action<ManualInputSource> step) => _script.Enqueue(step);
 
-    /// <summary>Queues a 40-pixel touch drag from <paramref name="from"/>: down, moved over two frames, released.</summary>
+    /// <summary>
+    /// Queues a 40-pixel touch drag from <paramref name="from"/>: down, moved over two frames,
+    /// released. The touch is synthetic: it swipes, but presses nothing on the interface.
+    /// </summary>
     public void Swipe(SwipeDirection direction, Vector2 from, int fingerId = 0)
     {
         var step = direction switch
@@ -129,7 +138,7 @@ public sealed class ManualInputSource : IInputSource
             SwipeDirection.Up => new Vector2(0f, SwipeLength),
             _ => new Vector2(0f, -SwipeLength),
         };
-        Queue(s => s.TouchDown(fingerId, from));
+        Queue(s => s.TouchDown(fingerId, from, synthetic: true));
         Queue(s => s.TouchMove(fingerId, from + (step / 2f)));
         Queue(s => s.TouchMove(fingerId, from + step));
         Queue(s => s.TouchUp(fingerId));
@@ -148,7 +157,8 @@ public sealed class ManualInputSource : IInputSource
         // it for (dragging a model); hover moves are not recorded, so counting them would make a
         // replayed drag start with a jump the live one never had.
         var dragging = _button0 && _heldAtLastSample;
-        input.SetAxis("Mouse X", dragging ? (_pointer.X - _lastSampledPointer.X) * MouseXPerPixel : 0f);
+        var scale = PixelsPerReferencePixel > 0f ? PixelsPerReferencePixel : 1f;
+        input.SetAxis("Mouse X", dragging ? (_pointer.X - _lastSampledPointer.X) / scale * MouseXPerPixel : 0f);
         _lastSampledPointer = _pointer;
         _heldAtLastSample = _button0;
         input.SetMouseButton(0, _button0);
@@ -182,7 +192,7 @@ public sealed class ManualInputSource : IInputSource
                 phase = finger.Moved ? TouchPhase.Moved : TouchPhase.Stationary;
             }
 
-            input.AddTouch(new Touch(finger.Id, finger.Position, finger.Moved ? finger.Delta : Vector2.Zero, phase));
+            input.AddTouch(new Touch(finger.Id, finger.Position, finger.Moved ? finger.Delta : Vector2.Zero, phase, finger.Synthetic));
             finger.Phase = phase == TouchPhase.Began ? TouchPhase.Stationary : phase;
             finger.Moved = false;
             finger.Delta = Vector2.Zero;
@@ -221,5 +231,7 @@ public sealed class ManualInputSource : IInputSource
         public TouchPhase Phase { get; set; } = phase;
 
         public bool Moved { get; set; }
+
+        public bool Synthetic { get; init; }
     }
 }

@@ -70,7 +70,7 @@ public sealed class SqlitePrefBackend : IPrefBackend
             connection.Open();
 
             // The library's own version: asking the file would already fail on a broken one.
-            log.Write("prefs: sqlite " + connection.ServerVersion + ", " + path);
+            log.Note("prefs: sqlite " + connection.ServerVersion + ", " + path);
 
             // Until the file has proved readable, closing must not checkpoint: that would write
             // into a broken file, or delete the -wal that may hold its last saves, before it is

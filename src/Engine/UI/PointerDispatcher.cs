@@ -41,7 +41,8 @@ internal sealed class PointerDispatcher
         bool held;
         bool canceled;
         Vector2 position;
-        if (input.TouchCount > 0)
+        // A swipe made from a key is not a finger on the interface: the UI goes by the mouse then.
+        if (input.TouchCount > 0 && !input.GetTouch(0).Synthetic)
         {
             var touch = input.GetTouch(0);
             isTouch = true;

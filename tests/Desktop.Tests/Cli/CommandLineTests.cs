@@ -19,6 +19,7 @@ public class CommandLineTests
     [InlineData(new[] { "--script", "a.txt", "--replay", "b.txt" }, "--replay")]
     [InlineData(new[] { "--autoplay", "--replay", "b.txt" }, "--autoplay")]
     [InlineData(new[] { "--autoplay", "--headless" }, "--frames")]
+    [InlineData(new[] { "--seed", "3", "--replay", "b.txt" }, "--seed")]
     public void BadValue_GivesExitTwo_AndOneLineNamingTheFlag(string[] args, string flag)
     {
         var result = CommandLine.Parse(args, "1.0");

@@ -41,9 +41,9 @@ internal sealed class InputRig : IDisposable
         }
     }
 
-    /// <summary>The actions recorded so far, as script lines (without the header and seed).</summary>
+    /// <summary>The actions recorded so far, as script lines (without the header, the seed and the closing quit).</summary>
     public List<string> Recorded() => RecordingText().Split('\n', StringSplitOptions.RemoveEmptyEntries)
-        .Where(l => !l.StartsWith('#') && l != "0 seed 7")
+        .Where(l => !l.StartsWith('#') && l != "0 seed 7" && !l.EndsWith(" quit", StringComparison.Ordinal))
         .ToList();
 
     public string RecordingText()

@@ -8,8 +8,10 @@ public class CommandLineProcessTests
     [Theory]
     [InlineData("--frames abc", "--frames")]
     [InlineData("--size 0x5", "--size")]
-    [InlineData("--headless --script {dir}/missing.txt", "missing.txt")]
+    [InlineData("--headless --script {dir}/missing.txt", "--script")]
     [InlineData("--headless --script {dir}/bad.txt", "bad.txt line 2: unknown verb 'dance'")]
+    [InlineData("--headless --frames 5 --report {dir}", "--report")]
+    [InlineData("--headless --frames 5 --record /proc/nope/rec.txt", "--record")]
     public void BadInput_ExitsTwo_WithOneLineAndNoStackTrace(string commandLine, string expected)
     {
         using var dir = new TempDirectory();

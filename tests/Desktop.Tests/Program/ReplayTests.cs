@@ -24,15 +24,17 @@ public class ReplayTests
              "--script", dir.File("session.txt"), "--record", dir.File("rec.txt"), "--report", dir.File("first.json")]);
         Assert.Equal(0, first.ExitCode);
 
+        // The recording ends where the session did: no --frames is needed to replay all of it.
         Directory.Delete(data, recursive: true);
         var second = HotlaneProcess.Run(
-            ["--headless", "--frames", "240", "--clock", "2026-12-24T18:00:00", "--data-dir", data,
+            ["--headless", "--clock", "2026-12-24T18:00:00", "--data-dir", data,
              "--replay", dir.File("rec.txt"), "--report", dir.File("second.json")]);
         Assert.Equal(0, second.ExitCode);
 
         var recording = File.ReadAllText(dir.File("rec.txt"));
         Assert.Contains("0 seed 99", recording);
         Assert.Contains("10 swipe left", recording);
+        Assert.EndsWith("240 quit\n", recording);
         Assert.Equal(File.ReadAllText(dir.File("first.json")), File.ReadAllText(dir.File("second.json")));
         Assert.Contains("\"frames\": 240", File.ReadAllText(dir.File("first.json")));
     }

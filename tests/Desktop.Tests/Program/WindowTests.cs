@@ -19,10 +19,22 @@ public class WindowTests
         Assert.True(DistinctColours(shot) > 50, "the picture is nearly one flat colour");
     }
 
-    private static bool HasDisplay() =>
-        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    [SkippableFact]
+    public void DeadDisplay_ExitsFourWithOneLine_InsteadOfCrashing()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "only X11 desktops can point at a display that is not there");
+        using var dir = new TempDirectory();
+
+        var result = HotlaneProcess.Run(
+            ["--frames", "5", "--data-dir", dir.File("data")],
+            environment: new Dictionary<string, string> { ["DISPLAY"] = ":77" });
+
+        Assert.Equal(4, result.ExitCode);
+        Assert.Contains("cannot open a window", result.Stderr);
+        Assert.DoesNotContain("   at ", result.Stderr);
+    }
+
+    private static bool HasDisplay() => Hotlane.Desktop.Hosting.DisplayProbe.CanOpenWindow(out _);
 
     private static unsafe int DistinctColours(string pngPath)
     {

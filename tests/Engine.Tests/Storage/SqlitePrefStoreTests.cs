@@ -12,7 +12,10 @@ public sealed class SqlitePrefStoreTests : IDisposable
 {
     private readonly TempDirectory _dir = new();
     private readonly Log _log = new();
+    private readonly List<string> _notes = [];
     private readonly FixedClock _clock = new(new DateTime(2026, 12, 22, 20, 30, 15), TimeSpan.Zero);
+
+    public SqlitePrefStoreTests() => _log.AddSink(new NoteSink(_notes));
 
     public void Dispose() => _dir.Dispose();
 
@@ -36,7 +39,9 @@ public sealed class SqlitePrefStoreTests : IDisposable
         Assert.Equal(-1, reopened.GetInt("Runs"));
         Assert.Equal(7, reopened.GetInt(""));
         Assert.Equal(0, reopened.GetInt("COINS"));
-        Assert.Contains(_log.Lines, l => l.StartsWith("prefs: sqlite 3.", StringComparison.Ordinal) && l.EndsWith(_dir.File("prefs.db"), StringComparison.Ordinal));
+        // The version and path are a note for the log file, not a line of the game's log.
+        Assert.Contains(_notes, l => l.StartsWith("prefs: sqlite 3.", StringComparison.Ordinal) && l.EndsWith(_dir.File("prefs.db"), StringComparison.Ordinal));
+        Assert.DoesNotContain(_log.Lines, l => l.StartsWith("prefs: sqlite", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -252,5 +257,10 @@ public sealed class SqlitePrefStoreTests : IDisposable
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         return command.ExecuteScalar();
+    }
+
+    private sealed class NoteSink(List<string> lines) : ILogSink
+    {
+        public void Write(string line) => lines.Add(line);
     }
 }

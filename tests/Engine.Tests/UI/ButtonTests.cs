@@ -29,6 +29,24 @@ public class ButtonTests
     }
 
     [Fact]
+    public void SwipeMadeFromAKey_PressesNothingUnderIt_ButARealTouchDoes()
+    {
+        var t = new TestWorld();
+        var clicks = 0;
+        UiFixture.Button(t, UiFixture.Canvas(t), "a", 440, 910).OnClick.Add(() => clicks++);
+
+        t.Input.Swipe(Hotlane.Engine.Input.SwipeDirection.Left, new Vector2(540, 960));
+        t.Step(6);
+        Assert.Equal(0, clicks);
+
+        t.Input.TouchDown(0, new Vector2(540, 960));
+        t.Step();
+        t.Input.TouchUp(0);
+        t.Step(2);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Click_HappensOnRelease_OncePerPress()
     {
         var t = new TestWorld();
