@@ -13,7 +13,10 @@ namespace Hotlane.Desktop.Devices;
 /// of button 0 (in reference pixels, y up), a swipe for each press of an arrow key, WASD or the
 /// d-pad, and Esc as "back". What only changes looks or is read continuously is set directly
 /// and not recorded: the pointer's hover position and the "Horizontal" axis. The window's own
-/// keys are handed back to the host.
+/// keys are handed back to the host. A touch screen on the desktop reaches the window as the
+/// mouse (the window library reports a finger as button 0, and raylib's touch points on the
+/// desktop only mirror the mouse), so the mouse path is the touch path here; reading both would
+/// press everything twice.
 /// </summary>
 internal sealed class DeviceInput
 {
