@@ -7,11 +7,21 @@ namespace Hotlane.Content.Scenes;
 public static class ContentScenes
 {
     /// <summary>The scene the program opens.</summary>
-    public const string FirstScene = "Splash";
+    public const string FirstScene = SplashScene.Name;
+
+    public const int GameIndex = 0;
+    public const int SplashIndex = 1;
+
+    /// <summary>The renderer's demo street, kept loadable for looking at the renderer alone.</summary>
+    public const string DemoName = "Demo";
+
+    public const int DemoIndex = 2;
 
     public static void Register(SceneRegistry registry)
     {
-        // Until the real splash screen exists, the renderer demo stands in for it.
-        registry.Register("Splash", 1, DemoScene.Build);
+        // The game scene is build index 0: retry and home reload "the first scene of the build".
+        registry.Register(GameScene.Name, GameIndex, GameScene.Build);
+        registry.Register(SplashScene.Name, SplashIndex, SplashScene.Build);
+        registry.Register(DemoName, DemoIndex, DemoScene.Build);
     }
 }

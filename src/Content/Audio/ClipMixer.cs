@@ -1,0 +1,47 @@
+using Hotlane.Engine.Audio;
+
+namespace Hotlane.Content.Audio;
+
+/// <summary>
+/// Lays synthesised clips onto one track at given times and levels: how the music loops are
+/// put together from notes and drum hits. What runs past the end wraps round to the start, so a
+/// loop's last hit rings on into its next round instead of being cut off.
+/// </summary>
+internal sealed class ClipMixer
+{
+    private readonly float[] _track;
+    private readonly int _sampleRate;
+
+    public ClipMixer(float seconds, int sampleRate = Synth.DefaultSampleRate)
+    {
+        _sampleRate = sampleRate;
+        _track = new float[(int)MathF.Round(seconds * sampleRate)];
+    }
+
+    public int SampleRate => _sampleRate;
+
+    public ClipMixer Add(AudioClip clip, float atSeconds, float gain = 1f)
+    {
+        var samples = clip.Samples;
+        var start = (int)MathF.Round(atSeconds * _sampleRate);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var at = (start + i) % _track.Length;
+            _track[at] += samples[i] * gain;
+        }
+
+        return this;
+    }
+
+    /// <summary>The mix, softly limited: layered notes may add up past full scale, and a soft knee sounds better than a hard clip.</summary>
+    public AudioClip Build(string name)
+    {
+        var output = new float[_track.Length];
+        for (var i = 0; i < output.Length; i++)
+        {
+            output[i] = MathF.Tanh(_track[i]);
+        }
+
+        return AudioClip.Create(name, output, 1, _sampleRate);
+    }
+}

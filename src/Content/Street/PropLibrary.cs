@@ -1,0 +1,47 @@
+using Hotlane.Engine.Rendering;
+
+namespace Hotlane.Content.Street;
+
+/// <summary>
+/// The prop meshes of one street build, each made once and shared by every set and every clone
+/// that shows it: 48 templates times the pool's passes draw from a few dozen meshes.
+/// </summary>
+internal sealed class PropLibrary
+{
+    /// <summary>How many variants of an obstacle or a breakable a neighbourhood mixes.</summary>
+    public const int Variants = 3;
+
+    private readonly Dictionary<string, Mesh> _meshes = [];
+
+    public Mesh Obstacle(ObstacleShape shape, LookStyle look, int variant) =>
+        Get("obstacle", (int)shape, (int)look.Look, variant % Variants, () => ObstacleMeshes.Build(shape, look, variant % Variants));
+
+    public Mesh Breakable(BreakableShape shape, LookStyle look, int variant) =>
+        Get("breakable", (int)shape, (int)look.Look, variant % Variants, () => BreakableMeshes.Build(shape, look, variant % Variants));
+
+    public Mesh Pickup(int entry) =>
+        Get("pickup", entry, 0, 0, () => PickupMeshes.Build(StreetTags.PowerUps[entry]));
+
+    public Mesh Ramp(LookStyle look) => Get("ramp", 0, (int)look.Look, 0, () => RampMesh.Build(look));
+
+    public Mesh Pedestrian(int variant) => Get("walker", variant % 6, 0, 0, () => FigureMeshes.Pedestrian(variant % 6));
+
+    public Mesh Bubble(int variant) => Get("bubble", variant % 3, 0, 0, () => FigureMeshes.Bubble(variant % 3));
+
+    public Mesh Car(LookStyle look, int variant) =>
+        Get("car", 0, (int)look.Look, variant % Variants, () => VehicleMeshes.Moving(look.Accent(variant) with { A = 1f }));
+
+    public Mesh FriesSign() => Get("fries", 0, 0, 0, FigureMeshes.FriesSign);
+
+    private Mesh Get(string kind, int a, int b, int c, Func<Mesh> build)
+    {
+        var key = kind + "/" + a + "/" + b + "/" + c;
+        if (!_meshes.TryGetValue(key, out var mesh))
+        {
+            mesh = build();
+            _meshes.Add(key, mesh);
+        }
+
+        return mesh;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Hotlane.Engine.Core;
+using Hotlane.Engine.Mathematics;
+using Hotlane.Engine.UI;
+
+namespace Hotlane.Content.Ui;
+
+/// <summary>
+/// The in-game interface: deliveries top left, distance top right, the pause button in the top
+/// corner, and the head-start button that the run start shows when the player owns head starts.
+/// It starts switched off; the Play button switches it on.
+/// </summary>
+internal static class Hud
+{
+    /// <summary>What the interface hands back to the scene for wiring.</summary>
+    internal sealed record Parts(GameObject Root, Text Distance, Text Deliveries, Button Pause, GameObject HeadStart, Text HeadStartCount);
+
+    public static Parts Build(UiKit kit, Transform canvas)
+    {
+        var root = kit.Group(UiNames.InGame, canvas);
+        var t = root.Transform;
+        var s = kit.Sprites;
+
+        kit.Panel("Deliveries panel", t, Anchor.TopLeft, new Vector2(36f, -40f), new Vector2(340f, 130f), UiPalette.Glass, s.Pill);
+        kit.Panel("Deliveries icon", t, Anchor.TopLeft, new Vector2(50f, -53f), new Vector2(104f, 104f), Color.White, s.Pizza);
+        var deliveries = kit.Label(UiNames.DeliveriesText, t, "0000", 72, Anchor.TopLeft, new Vector2(160f, -50f), new Vector2(200f, 110f), Color.White);
+
+        var pause = kit.Button(UiNames.Pause, t, Anchor.TopRight, new Vector2(-36f, -40f), new Vector2(130f, 130f), UiPalette.Glass, s.Circle);
+        kit.Panel("Pause icon", pause.Transform, Anchor.Center, Vector2.Zero, new Vector2(70f, 70f), Color.White, s.Pause);
+
+        kit.Panel("Distance panel", t, Anchor.TopRight, new Vector2(-190f, -40f), new Vector2(360f, 130f), UiPalette.Glass, s.Pill);
+        kit.Panel("Distance icon", t, Anchor.TopRight, new Vector2(-440f, -62f), new Vector2(86f, 86f), new Color(1f, 1f, 1f, 0.9f), s.Road);
+        var distance = kit.Label(UiNames.DistanceText, t, "0", 72, Anchor.TopRight, new Vector2(-265f, -50f), new Vector2(170f, 110f), Color.White, alignment: TextAlignment.MiddleRight);
+        kit.Label("Distance unit", t, "m", 52, Anchor.TopRight, new Vector2(-205f, -56f), new Vector2(56f, 100f), UiPalette.Coin, alignment: TextAlignment.MiddleLeft);
+
+        // Shown by the run start when head starts are owned; what a press does comes with the run loop.
+        var headStart = kit.Button(UiNames.HeadStart, t, Anchor.Bottom, new Vector2(0f, 420f), new Vector2(560f, 160f), UiPalette.Accent, s.Rounded);
+        kit.Label("HeadStart label", headStart.Transform, "HEAD START", 64, Anchor.Center, new Vector2(-40f, 0f), new Vector2(420f, 120f), Color.White);
+        kit.Panel("HeadStart badge", headStart.Transform, Anchor.Right, new Vector2(-24f, 0f), new Vector2(96f, 96f), Color.White, s.Circle);
+        var count = kit.Label(UiNames.HeadStartCount, headStart.Transform, "0", 54, Anchor.Right, new Vector2(-24f, 0f), new Vector2(96f, 96f), UiPalette.AccentDark);
+        headStart.GameObject.SetActive(false);
+
+        root.SetActive(false);
+        return new Parts(root, distance, deliveries, pause, headStart.GameObject, count);
+    }
+}

@@ -1,0 +1,20 @@
+using Hotlane.Engine.Mathematics;
+
+namespace Hotlane.Content.Ui;
+
+/// <summary>The menus' colours: warm pizza-shop accents on dark glass over the street.</summary>
+internal static class UiPalette
+{
+    public static readonly Color Accent = Color.FromHex(0xF77F00);
+    public static readonly Color AccentDark = Color.FromHex(0xB35900);
+    public static readonly Color Glass = new(0.07f, 0.08f, 0.12f, 0.72f);
+    public static readonly Color GlassLight = new(1f, 1f, 1f, 0.92f);
+    public static readonly Color Ink = Color.FromHex(0x1D2030);
+    public static readonly Color Coin = Color.FromHex(0xFFC93C);
+    public static readonly Color Badge = Color.FromHex(0xD62828);
+    public static readonly Color Shadow = new(0f, 0f, 0f, 0.35f);
+    public static readonly Color Dim = new(0.02f, 0.03f, 0.06f, 0.35f);
+    public static readonly Color SplashTop = Color.FromHex(0xF9A03F);
+    public static readonly Color SplashBottom = Color.FromHex(0xD6452B);
+    public static readonly Color Track = new(0f, 0f, 0f, 0.3f);
+}

@@ -1,0 +1,65 @@
+using Hotlane.Engine.UI;
+
+namespace Hotlane.Content.Ui;
+
+/// <summary>
+/// The drawn sprites of the screens: button shapes and the menu's icons, all white so one
+/// sprite serves every colour. Drawn once per program and shared by every scene load: they are
+/// plain pixels nobody changes after drawing.
+/// </summary>
+internal sealed class UiSprites
+{
+    private static readonly Lazy<UiSprites> SharedSprites = new(() => new UiSprites());
+
+    private UiSprites()
+    {
+        Rounded = Sprites.RoundedRect("rounded", 96, 96, 36f);
+        // Wider than twice its radius: a sliced sprite needs a middle to stretch, and the corners shrink
+        // to fit any height, so the ends stay half circles.
+        Pill = Sprites.RoundedRect("pill", 136, 136, 64f);
+        Circle = Sprites.Circle("circle", 256);
+        Ring = Sprites.Ring("ring", 256, 18f);
+        Upgrades = Sprites.Arrow("icon upgrades", 128, SpriteDirection.Up);
+        Garage = MenuIcons.Scooter();
+        Shop = MenuIcons.Bag();
+        Missions = MenuIcons.Target();
+        Settings = MenuIcons.Gear();
+        Leaderboard = MenuIcons.Podium();
+        Achievements = MenuIcons.Star();
+        Pause = MenuIcons.Pause();
+        Pizza = MenuIcons.Pizza();
+        Road = MenuIcons.Road();
+    }
+
+    public static UiSprites Shared => SharedSprites.Value;
+
+    /// <summary>Rounded corners, nine-sliced: panels and the Play button.</summary>
+    public Sprite Rounded { get; }
+
+    /// <summary>Fully rounded ends at any width: counters and badges.</summary>
+    public Sprite Pill { get; }
+
+    public Sprite Circle { get; }
+
+    public Sprite Ring { get; }
+
+    public Sprite Upgrades { get; }
+
+    public Sprite Garage { get; }
+
+    public Sprite Shop { get; }
+
+    public Sprite Missions { get; }
+
+    public Sprite Settings { get; }
+
+    public Sprite Leaderboard { get; }
+
+    public Sprite Achievements { get; }
+
+    public Sprite Pause { get; }
+
+    public Sprite Pizza { get; }
+
+    public Sprite Road { get; }
+}
