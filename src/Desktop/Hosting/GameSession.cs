@@ -22,6 +22,7 @@ internal sealed class GameSession : IDisposable
     private readonly LogFileSink _logFile;
     private readonly ScriptRecorder? _recorder;
     private readonly List<IDisposable> _owned = [];
+    private readonly HashSet<string> _screenshotNames = new(StringComparer.Ordinal);
     private volatile bool _quitRequested;
 
     private GameSession(HostOptions options, string dataDirectory, DataDirectoryLock dataLock, ulong seed, Action<SceneRegistry> registerScenes)
@@ -126,6 +127,10 @@ internal sealed class GameSession : IDisposable
 
     /// <summary>The frame number an action applied now belongs to: the frame about to run.</summary>
     public long NextFrame => World.Time.FrameCount + 1;
+
+    /// <summary>Asks for a screenshot into the data directory under a name no other picture has.</summary>
+    public void TakeScreenshot() =>
+        World.Capture.CaptureToFile(Devices.Screenshots.FreeName(DataDirectory, World.Clock.LocalNow, _screenshotNames));
 
     /// <summary>Set from a signal handler (Ctrl+C, SIGTERM): the loop ends after the frame, as a quit would.</summary>
     public bool QuitRequested => _quitRequested;

@@ -27,7 +27,7 @@ internal static class HeadlessLoop
             // A script's F12 asks for a screenshot; headless there are no pixels, which the capture logs.
             if (session.World.Input.GetKeyDown(Engine.Input.Key.F12))
             {
-                session.World.Capture.CaptureToFile(Devices.Screenshots.ScreenshotName(session.World.Clock.LocalNow));
+                session.TakeScreenshot();
             }
 
             if (quit || session.QuitRequested)

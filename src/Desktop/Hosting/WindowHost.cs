@@ -75,7 +75,7 @@ internal static class WindowHost
                 world.Screen.Height = Raylib.GetScreenHeight();
                 session.BeforeFrame();
                 var keys = liveInput ? devices.Poll() : default;
-                ActOnHostKeys(world, renderer, keys.ToggleStats, keys.ToggleFullscreen, keys.Screenshot);
+                ActOnHostKeys(session, renderer, keys.ToggleStats, keys.ToggleFullscreen, keys.Screenshot);
                 var quit = script?.ApplyUpTo(frame, session) ?? false;
 
                 Raylib.BeginDrawing();
@@ -84,7 +84,7 @@ internal static class WindowHost
                 session.AfterFrame();
 
                 // Host keys a script tapped are read from the frame's input; they act from the next frame.
-                ActOnHostKeys(world, renderer, world.Input.GetKeyDown(Key.F3), world.Input.GetKeyDown(Key.F11), world.Input.GetKeyDown(Key.F12));
+                ActOnHostKeys(session, renderer, world.Input.GetKeyDown(Key.F3), world.Input.GetKeyDown(Key.F11), world.Input.GetKeyDown(Key.F12));
 
                 if (world.Time.TargetFrameRate != targetFps)
                 {
@@ -108,7 +108,7 @@ internal static class WindowHost
         }
     }
 
-    private static void ActOnHostKeys(Engine.Core.World world, GameRenderer renderer, bool toggleStats, bool toggleFullscreen, bool screenshot)
+    private static void ActOnHostKeys(GameSession session, GameRenderer renderer, bool toggleStats, bool toggleFullscreen, bool screenshot)
     {
         if (toggleStats)
         {
@@ -124,7 +124,7 @@ internal static class WindowHost
         if (screenshot)
         {
             // Asked for before the frame runs, it is written at that frame's end.
-            world.Capture.CaptureToFile(Screenshots.ScreenshotName(world.Clock.LocalNow));
+            session.TakeScreenshot();
         }
     }
 }

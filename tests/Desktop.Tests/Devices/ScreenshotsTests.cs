@@ -16,4 +16,27 @@ public class ScreenshotsTests
         Assert.Equal(expected, name);
         Assert.Equal(-1, name.IndexOfAny(['<', '>', ':', '"', '/', '\\', '|', '?', '*']));
     }
+
+    [Fact]
+    public void TwoPicturesInOneSecond_GetDifferentNames_AndAnExistingFileIsNeverReused()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "hotlane-shots-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var at = new DateTime(2026, 12, 24, 18, 0, 5);
+            File.WriteAllBytes(Path.Combine(folder, "screenshot-2026-12-24_18-00-05.png"), [1]);
+            var taken = new HashSet<string>();
+
+            var first = Screenshots.FreeName(folder, at, taken);
+            var second = Screenshots.FreeName(folder, at, taken);
+
+            Assert.Equal("screenshot-2026-12-24_18-00-05-2.png", first);
+            Assert.Equal("screenshot-2026-12-24_18-00-05-3.png", second);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
