@@ -81,6 +81,11 @@ public static class Program
         try
         {
             GameContent.Attach(session);
+            if (session.Options.Autoplay)
+            {
+                session.Bot = new Autopilot.Autopilot(session);
+            }
+
             if (session.StoreNotice is { } notice)
             {
                 Console.Error.WriteLine("hotlane: " + notice);

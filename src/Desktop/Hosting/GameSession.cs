@@ -140,11 +140,15 @@ internal sealed class GameSession : IDisposable
     /// <summary>Disposes <paramref name="resource"/> with the session (services made for it).</summary>
     public void Own(IDisposable resource) => _owned.Add(resource);
 
-    /// <summary>Host work before each frame, window or headless.</summary>
+    /// <summary>The bot, when --autoplay asked for it; it plays through the same input as the devices.</summary>
+    public Autopilot.Autopilot? Bot { get; set; }
+
+    /// <summary>Host work before each frame, window or headless: the bot's move comes with this frame's input.</summary>
     public void BeforeFrame()
     {
         // "Mouse X" counts reference pixels, so a drag turns a model the same in any window size.
         Input.PixelsPerReferencePixel = World.Ui.Scale;
+        Bot?.Poll();
     }
 
     /// <summary>Host work after each frame, window or headless.</summary>

@@ -90,6 +90,35 @@ public sealed class PhysicsWorld
         return true;
     }
 
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with the live colliders whose boxes overlap
+    /// <paramref name="box"/>, faces that touch included; triggers only when asked. It looks only at
+    /// the grid cells the box covers and allocates nothing once the list has grown, so a bot can
+    /// read the street ahead every frame. The order is the grid's, not nearest first.
+    /// </summary>
+    /// <returns>The number of colliders found.</returns>
+    public int OverlapBox(Bounds box, List<Collider> results, bool includeTriggers)
+    {
+        results.Clear();
+        _grid.Query(box, results);
+        var kept = 0;
+        for (var i = 0; i < results.Count; i++)
+        {
+            var collider = results[i];
+
+            // The grid hands out everything in the touched cells; only real overlaps stay.
+            if ((collider.IsTrigger && !includeTriggers) || !box.Intersects(collider.Bounds))
+            {
+                continue;
+            }
+
+            results[kept++] = collider;
+        }
+
+        results.RemoveRange(kept, results.Count - kept);
+        return kept;
+    }
+
     /// <summary>One physics step: bodies move, contacts begin, handlers run.</summary>
     internal void Step(float dt)
     {
