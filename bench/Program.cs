@@ -1,11 +1,20 @@
 using Hotlane.Bench;
+using Hotlane.Bench.Ride;
 using Hotlane.Bench.Window;
 
 // The frame benchmarks. Each case runs in its own fresh world; the figures are medians.
-// "window [frames]" measures the renderer in a real window instead (it needs a display).
+// "window [frames]" measures the renderer in a real window instead (it needs a display);
+// "ride [frames]" rides the real game scene headless with the autopilot.
 if (args.Length > 0 && args[0] == "window")
 {
     return WindowBench.Run(args[1..]);
+}
+
+if (args.Length > 0 && args[0] == "ride")
+{
+    var rideFrames = args.Length > 1 && int.TryParse(args[1], out var rf) ? rf : 10_000;
+    RideBench.Run(rideFrames);
+    return 0;
 }
 
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 2000;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Hotlane.Desktop.Scripting;
 
 /// <summary>One line of a script: at a frame, a verb with its arguments.</summary>
-internal sealed record ScriptAction(long Frame, ScriptVerb Verb, IReadOnlyList<string> Args, int Line = 0)
+internal readonly record struct ScriptAction(long Frame, ScriptVerb Verb, IReadOnlyList<string> Args, int Line = 0)
 {
     /// <summary>The action as a script line, the form --record writes and --replay reads.</summary>
     public string ToLine()

@@ -20,7 +20,11 @@ public sealed class ManualInputSource : IInputSource
     private readonly HashSet<Key> _heldKeys = [];
     // Kept sorted by finger id; a list walk allocates nothing, unlike a sorted dictionary's.
     private readonly List<FingerState> _fingers = [];
-    private readonly Queue<Action<ManualInputSource>> _script = new();
+
+    // Lifted fingers wait here for the next touch, so a swipe allocates nothing once warmed up.
+    private readonly Stack<FingerState> _spareFingers = new();
+    // Steps are values, so a swipe (four of them) queues without allocating.
+    private readonly Queue<Step> _script = new();
     private Vector2 _pointer;
     private Vector2 _lastSampledPointer;
     private bool _heldAtLastSample;
@@ -58,13 +62,15 @@ public sealed class ManualInputSource : IInputSource
 
     private void TouchDown(int fingerId, Vector2 position, bool synthetic)
     {
-        var finger = new FingerState(fingerId, position, TouchPhase.Began) { Synthetic = synthetic };
         var index = IndexOf(fingerId);
         if (index >= 0)
         {
-            _fingers[index] = finger;
+            _fingers[index].Reset(fingerId, position, synthetic);
             return;
         }
+
+        var finger = _spareFingers.Count > 0 ? _spareFingers.Pop() : new FingerState();
+        finger.Reset(fingerId, position, synthetic);
 
         var insertAt = 0;
         while (insertAt < _fingers.Count && _fingers[insertAt].Id < fingerId)
@@ -123,7 +129,7 @@ public sealed class ManualInputSource : IInputSource
     // ---- multi-frame steps ----
 
     /// <summary>Queues a step to run at the start of a later frame, one step per frame, in order.</summary>
-    public void Queue(Action<ManualInputSource> step) => _script.Enqueue(step);
+    public void Queue(Action<ManualInputSource> step) => _script.Enqueue(new Step(StepKind.Custom, 0, default, false, step));
 
     /// <summary>
     /// Queues a 40-pixel touch drag from <paramref name="from"/>: down, moved over two frames,
@@ -138,17 +144,17 @@ public sealed class ManualInputSource : IInputSource
             SwipeDirection.Up => new Vector2(0f, SwipeLength),
             _ => new Vector2(0f, -SwipeLength),
         };
-        Queue(s => s.TouchDown(fingerId, from, synthetic: true));
-        Queue(s => s.TouchMove(fingerId, from + (step / 2f)));
-        Queue(s => s.TouchMove(fingerId, from + step));
-        Queue(s => s.TouchUp(fingerId));
+        _script.Enqueue(new Step(StepKind.Down, fingerId, from, true, null));
+        _script.Enqueue(new Step(StepKind.Move, fingerId, from + (step / 2f), false, null));
+        _script.Enqueue(new Step(StepKind.Move, fingerId, from + step, false, null));
+        _script.Enqueue(new Step(StepKind.Up, fingerId, default, false, null));
     }
 
     public void Sample(InputState input)
     {
         if (_script.Count > 0)
         {
-            _script.Dequeue()(this);
+            Run(_script.Dequeue());
         }
 
         input.SetMousePosition(_pointer);
@@ -181,6 +187,25 @@ public sealed class ManualInputSource : IInputSource
         ReportTouches(input);
     }
 
+    private void Run(in Step step)
+    {
+        switch (step.Kind)
+        {
+            case StepKind.Down:
+                TouchDown(step.Finger, step.Point, step.Synthetic);
+                break;
+            case StepKind.Move:
+                TouchMove(step.Finger, step.Point);
+                break;
+            case StepKind.Up:
+                TouchUp(step.Finger);
+                break;
+            default:
+                step.Custom?.Invoke(this);
+                break;
+        }
+    }
+
     private void ReportTouches(InputState input)
     {
         for (var i = 0; i < _fingers.Count; i++)
@@ -198,7 +223,14 @@ public sealed class ManualInputSource : IInputSource
             finger.Delta = Vector2.Zero;
         }
 
-        _fingers.RemoveAll(static f => f.Phase is TouchPhase.Ended or TouchPhase.Canceled);
+        for (var i = _fingers.Count - 1; i >= 0; i--)
+        {
+            if (_fingers[i].Phase is TouchPhase.Ended or TouchPhase.Canceled)
+            {
+                _spareFingers.Push(_fingers[i]);
+                _fingers.RemoveAt(i);
+            }
+        }
     }
 
     private int IndexOf(int fingerId)
@@ -220,18 +252,38 @@ public sealed class ManualInputSource : IInputSource
         return index < 0 ? null : _fingers[index];
     }
 
-    private sealed class FingerState(int id, Vector2 position, TouchPhase phase)
+    private enum StepKind
     {
-        public int Id { get; } = id;
+        Down,
+        Move,
+        Up,
+        Custom,
+    }
 
-        public Vector2 Position { get; set; } = position;
+    private readonly record struct Step(StepKind Kind, int Finger, Vector2 Point, bool Synthetic, Action<ManualInputSource>? Custom);
+
+    private sealed class FingerState
+    {
+        public int Id { get; private set; }
+
+        public Vector2 Position { get; set; }
 
         public Vector2 Delta { get; set; }
 
-        public TouchPhase Phase { get; set; } = phase;
+        public TouchPhase Phase { get; set; }
 
         public bool Moved { get; set; }
 
-        public bool Synthetic { get; init; }
+        public bool Synthetic { get; private set; }
+
+        public void Reset(int id, Vector2 position, bool synthetic)
+        {
+            Id = id;
+            Position = position;
+            Delta = Vector2.Zero;
+            Phase = TouchPhase.Began;
+            Moved = false;
+            Synthetic = synthetic;
+        }
     }
 }

@@ -17,6 +17,8 @@ internal sealed class SpatialGrid
     private readonly Stack<List<Collider>> _spareCells = new();
     private readonly List<Collider> _large = [];
     private readonly List<Collider> _queued = [];
+    private const int InitialCellCapacity = 32;
+
     private int _stamp;
 
     /// <summary>Cells that hold at least one collider (for tests).</summary>
@@ -45,7 +47,9 @@ internal sealed class SpatialGrid
                 var key = CellRange.Key(x, z);
                 if (!_cells.TryGetValue(key, out var cell))
                 {
-                    cell = _spareCells.Count > 0 ? _spareCells.Pop() : [];
+                    // Spare cells move between quiet and crowded places; room for a crowded cell from
+                    // the start keeps a reused list from growing (and allocating) mid-ride.
+                    cell = _spareCells.Count > 0 ? _spareCells.Pop() : new List<Collider>(InitialCellCapacity);
                     _cells.Add(key, cell);
                 }
 

@@ -36,7 +36,7 @@ public class DistanceManager : Component
         var metres = MathX.RoundToEven(distanceTravelled);
         if (distance is not null && (!labelWritten || metres != shownMetres))
         {
-            distance.Value = metres.ToString(CultureInfo.InvariantCulture);
+            distance.Value = NumberText.Plain(metres);
             shownMetres = metres;
             labelWritten = true;
         }
