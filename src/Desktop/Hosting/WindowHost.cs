@@ -63,6 +63,7 @@ internal static class WindowHost
 
             var pacer = new FramePacer(options.FixedFrameTime, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
             var targetFps = int.MinValue;
+            var frameTimes = new FrameTimeLog();
             while (!Raylib.WindowShouldClose())
             {
                 var frame = session.NextFrame;
@@ -81,6 +82,7 @@ internal static class WindowHost
                 Raylib.BeginDrawing();
                 world.RunFrame(pacer.Next(Raylib.GetFrameTime()), renderer);
                 Raylib.EndDrawing();
+                frameTimes.Mark();
                 session.AfterFrame();
 
                 // Host keys a script tapped are read from the frame's input; they act from the next frame.
@@ -98,6 +100,7 @@ internal static class WindowHost
                 }
             }
 
+            world.Log.Note(frameTimes.Summary());
             world.Audio.Backend = null;
             world.Capture.Source = null;
             return ExitCodes.Ok;
