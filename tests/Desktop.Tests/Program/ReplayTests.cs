@@ -9,6 +9,7 @@ public class ReplayTests
     {
         using var dir = new TempDirectory();
         var data = dir.File("data");
+        // The splash loads the game at about frame 90; Play is pressed, then the rider is steered.
         File.WriteAllText(dir.File("session.txt"), """
             0 pref FTUE 1
             10 swipe left
@@ -16,11 +17,14 @@ public class ReplayTests
             22 pointer move 560 900
             24 pointer up 560 900
             40 key back
-            60 swipe up
+            120 click Play
+            300 swipe right
+            330 swipe left
+            360 swipe up
             """);
 
         var first = HotlaneProcess.Run(
-            ["--headless", "--frames", "240", "--seed", "99", "--clock", "2026-12-24T18:00:00", "--data-dir", data,
+            ["--headless", "--frames", "480", "--seed", "99", "--clock", "2026-12-24T18:00:00", "--data-dir", data,
              "--script", dir.File("session.txt"), "--record", dir.File("rec.txt"), "--report", dir.File("first.json")]);
         Assert.Equal(0, first.ExitCode);
 
@@ -34,8 +38,17 @@ public class ReplayTests
         var recording = File.ReadAllText(dir.File("rec.txt"));
         Assert.Contains("0 seed 99", recording);
         Assert.Contains("10 swipe left", recording);
-        Assert.EndsWith("240 quit\n", recording);
-        Assert.Equal(File.ReadAllText(dir.File("first.json")), File.ReadAllText(dir.File("second.json")));
-        Assert.Contains("\"frames\": 240", File.ReadAllText(dir.File("first.json")));
+        Assert.EndsWith("480 quit\n", recording);
+        var report = File.ReadAllText(dir.File("first.json"));
+        Assert.Equal(report, File.ReadAllText(dir.File("second.json")));
+        Assert.Contains("\"frames\": 480", report);
+
+        // The replay really played the game: Play was pressed and the rider rode and changed lanes.
+        using var json = System.Text.Json.JsonDocument.Parse(report);
+        var statics = json.RootElement.GetProperty("statics");
+        Assert.True(statics.GetProperty("GameManager.startGame").GetBoolean());
+        Assert.True(statics.GetProperty("DistanceManager.distanceTravelled").GetSingle() > 5f);
+        Assert.True(statics.GetProperty("Character.brkObj").GetBoolean(), "the last swipe (up) arms a stunt");
+        Assert.Contains(json.RootElement.GetProperty("analytics").EnumerateArray(), e => e.GetProperty("name").GetString() == "Play Button Click");
     }
 }
