@@ -20,6 +20,25 @@ public class WindowTests
     }
 
     [SkippableFact]
+    public void SessionRecordedInTheWindow_ReplaysInTheWindowToAnIdenticalReport()
+    {
+        Skip.IfNot(HasDisplay(), "no display here (set DISPLAY, or run under xvfb-run)");
+        using var dir = new TempDirectory();
+        File.WriteAllText(dir.File("play.txt"), "0 pref FTUE 1\n120 click Play\n300 swipe right\n340 swipe up\n");
+
+        var first = HotlaneProcess.Run(
+            ["--frames", "400", "--seed", "5", "--clock", "2026-12-24T18:00:00", "--data-dir", dir.File("a"),
+             "--script", dir.File("play.txt"), "--record", dir.File("rec.txt"), "--report", dir.File("first.json")]);
+        var second = HotlaneProcess.Run(
+            ["--clock", "2026-12-24T18:00:00", "--data-dir", dir.File("b"), "--replay", dir.File("rec.txt"), "--report", dir.File("second.json")]);
+
+        Assert.True(first.ExitCode == 0, first.Stderr);
+        Assert.True(second.ExitCode == 0, second.Stderr);
+        Assert.Equal(File.ReadAllText(dir.File("first.json")), File.ReadAllText(dir.File("second.json")));
+        Assert.Contains("\"Character.brkObj\": true", File.ReadAllText(dir.File("first.json")));
+    }
+
+    [SkippableFact]
     public void DeadDisplay_ExitsFourWithOneLine_InsteadOfCrashing()
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "only X11 desktops can point at a display that is not there");
