@@ -11,6 +11,14 @@ public static class Platforms
 
     public static IPushMessaging? Push { get; set; }
 
+    public static IAdsSdk? Ads { get; set; }
+
+    /// <summary>The interstitial's ad unit id (a setting; the offline ads accept any).</summary>
+    public static string InterstitialAdUnitId { get; set; } = "hotlane-interstitial";
+
+    /// <summary>The rewarded video's ad unit id (a setting; the offline ads accept any).</summary>
+    public static string RewardedAdUnitId { get; set; } = "hotlane-rewarded";
+
     /// <summary>The application's version text, which every analytics event carries.</summary>
     public static string AppVersion { get; set; } = "0.0.0";
 }

@@ -1,4 +1,7 @@
+using Hotlane.Engine.Animation;
+using Hotlane.Engine.Audio;
 using Hotlane.Engine.Physics;
+using Hotlane.Engine.UI;
 
 namespace Hotlane.Game.Rider;
 
@@ -52,6 +55,78 @@ public class Character : Component
 
     /// <summary>Forgets every subscriber (tests start from a clean program state).</summary>
     public static void ClearCanSpawnNewSet() => CanSpawnNewSet = null;
+
+    // ---- scene references (set in the scene; only rb is looked up at start) ----
+    public AudioClip? deliverySound, superDeliverySound, pickUpSound, crashSound, speedBoost, shieldSound, jumpSound, trainSound, riverSound;
+    public AudioSource? mainSource, pickUpSource, superDelSource, trainRiverSource;
+    public Transform? com;
+    public RigidBody? rb;
+    public Text? delCount;
+    public Image? multiplerFiller, powerUpsFiller, headStartFiller;
+    public GameObject? multiplerObj, otherPowerUps, HeadStartPowerUps;
+    public GameObject? shieldEffect, multiplier, boosterEffect, superDeliveryEffect, hurtEffect;
+    public GameObject? gameOverPanel, panelRevive, outOfCoinPanel;
+    public GameObject? ftue, ftueColliders;
+    public Image? mainScrImg;
+    public Sprite[] ftueImg = [];
+    public GameObject[] infoText = [];
+    public Text? headStartTextCount, reviveCount, reviveCoinCount;
+    public GameObject? reviveCountObj, reviveCoinCountObj, coinImage;
+
+    public GameObject? scootObj, scootObj_1, scootObj_2, scootObj_3, scootObj_4;
+    public GameObject? scootObj1, scootObj1_1, scootObj1_2, scootObj1_3, scootObj1_4;
+    public GameObject? scootObj2, scootObj2_1, scootObj2_2, scootObj2_3, scootObj2_4;
+    public GameObject? scootObj3, scootObj3_1, scootObj3_2, scootObj3_3, scootObj3_4;
+    public GameObject? scootObj4, scootObj4_1, scootObj4_2, scootObj4_3, scootObj4_4;
+
+    public Animator? animator, animator_1, animator_2, animator_3, animator_4;
+    public Animator? animator1, animator1_1, animator1_2, animator1_3, animator1_4;
+    public Animator? animator2, animator2_1, animator2_2, animator2_3, animator2_4;
+    public Animator? animator3, animator3_1, animator3_2, animator3_3, animator3_4;
+    public Animator? animator4, animator4_1, animator4_2, animator4_3, animator4_4;
+
+    // ---- timer lengths: the time a full fill bar takes to empty, seconds ----
+    public float powerupTimerMul, powerupTimerShield, powerupTimerBooster, powerupTimerSuperDel, powerupTimerHead;
+
+    /// <summary>Turns the saved upgrade levels into the fill bars' emptying times. (Being built.)</summary>
+    public void SetUpPowerUpTime()
+    {
+    }
+
+    /// <summary>The revive button: a saved revive first, else 300 coins. (Being built.)</summary>
+    public void ReviveCoinAndCount()
+    {
+    }
+
+    /// <summary>Revive after a rewarded video. (Being built.)</summary>
+    public void RevivePlayer()
+    {
+    }
+
+    /// <summary>The decline button of the revive panel: the final game over. (Being built.)</summary>
+    public void NoThanks()
+    {
+    }
+
+    /// <summary>Refreshes the revive button's labels. (Being built.)</summary>
+    public void ReviveCountText()
+    {
+    }
+
+    /// <summary>The head-start button: spends one head start. (Being built.)</summary>
+    public void HeadStart()
+    {
+    }
+
+    /// <summary>Refreshes the head-start count label. (Being built.)</summary>
+    public void HeadStartText()
+    {
+    }
+
+    /// <summary>Starts a multiplier routine without stopping a running one or refilling its bar. (Being built.)</summary>
+    public void startSpawnCoroutine()
+    {
+    }
 
     /// <summary>
     /// The rider's collider entered a zone: act on the zone's tag. Every tag of the street's zone

@@ -27,6 +27,9 @@ public static class ClassWideState
         Character.ClearCanSpawnNewSet();
         Platforms.Analytics = null;
         Platforms.Push = null;
+        Platforms.Ads = null;
         Platforms.AppVersion = "0.0.0";
+        Platforms.InterstitialAdUnitId = "hotlane-interstitial";
+        Platforms.RewardedAdUnitId = "hotlane-rewarded";
     }
 }
