@@ -36,7 +36,7 @@ internal static class RideBench
         foreach (var (passes, r) in results)
         {
             Console.WriteLine(
-                $"amountToPool {passes}: scene build {r.BuildMs,7:0.0} ms  warm-up {r.WarmupFrames} frames  frame median {r.MedianMs:0.000} ms  " +
+                $"amountToPool {passes}: scene build + first frame {r.BuildMs,7:0.0} ms  warm-up {r.WarmupFrames} frames  frame median {r.MedianMs:0.000} ms  " +
                 $"p95 {r.P95Ms:0.000} ms  alloc {r.BytesPerFrame:0.00} B/frame  gen0 {r.Gen0}  rode {r.Metres:0} m");
         }
 
@@ -58,8 +58,15 @@ internal static class RideBench
         try
         {
             session.World.Prefs.SetInt("FTUE", 1);
+
+            // The build is the load plus the first frame, in which the pool makes its clones; the
+            // previous ride's garbage is collected first so it is not billed to this build.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            var build = Stopwatch.StartNew();
             session.World.Scenes.LoadNow(GameScene.Name);
-            var buildMs = session.World.Scenes.LastLoadDuration.TotalMilliseconds;
+            Step(session);
+            var buildMs = build.Elapsed.TotalMilliseconds;
             session.Bot = new Hotlane.Desktop.Autopilot.Autopilot(session);
             var pool = FindPool(session);
             var warmup = 0;

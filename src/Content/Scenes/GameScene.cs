@@ -46,6 +46,10 @@ public static class GameScene
         canvas.AddComponent<Canvas>();
         var kit = new UiKit(world, UiSprites.Shared, audio.Click.Play);
         var menu = MainMenu.Build(kit, canvas.Transform);
+
+        // A retry starts its run by itself: the menu would only flash for a few frames (and take
+        // a press meant for the street), so it is built hidden then.
+        menu.Root.SetActive(!GameManager.restart);
         var hud = Hud.Build(kit, canvas.Transform);
         var tutorial = TutorialPanel.Build(kit, canvas.Transform);
 

@@ -43,8 +43,8 @@ internal sealed class SetBuilder
 
         Road(t, design.LaneCount, 0f, Tuning.SetLength);
         Walls(t, design.LaneCount, 0f, Tuning.SetLength);
-        _parts.Zone(StreetTags.BaseTrigger, t, StreetTags.BaseTrigger, AcrossRoad(design.LaneCount, -StreetLayout.BaseTriggerDepth), AcrossRoadSize(design.LaneCount));
-        _parts.Zone(StreetTags.BaseDeactivate, t, StreetTags.BaseDeactivate, AcrossRoad(design.LaneCount, -StreetLayout.DeactivateDepth), AcrossRoadSize(design.LaneCount));
+        _parts.Zone(StreetTags.BaseTrigger, t, StreetTags.BaseTrigger, AcrossRoad(StreetLayout.FullLanes, -StreetLayout.BaseTriggerDepth), AcrossRoadSize(StreetLayout.FullLanes));
+        _parts.Zone(StreetTags.BaseDeactivate, t, StreetTags.BaseDeactivate, AcrossRoad(StreetLayout.FullLanes, -StreetLayout.DeactivateDepth), AcrossRoadSize(StreetLayout.FullLanes));
         Ambience(t, design);
 
         var deliveries = new List<BoxCollider>();
@@ -111,11 +111,12 @@ internal sealed class SetBuilder
         StreetParts.Draw(go, sketch.Build(name), isStatic: true);
     }
 
-    // The solid road the rider's body rests on: top at y = 0, across the lanes.
+    // The solid road the rider's body rests on: top at y = 0, across every lane a set can have
+    // (under a narrow set's extra lane it is the pavement), so the rider never drops off the street.
     private void Road(Transform parent, int laneCount, float start, float length)
     {
         var left = StreetLayout.RoadLeft;
-        var right = StreetLayout.RoadRight(laneCount);
+        var right = StreetLayout.RoadRight(Math.Max(laneCount, StreetLayout.FullLanes));
         var road = _parts.Group("Road", parent, new Vector3((left + right) / 2f, -StreetLayout.RoadThickness / 2f, start - (length / 2f)));
         StreetParts.Solid(road, Vector3.Zero, new Vector3(right - left, StreetLayout.RoadThickness, length));
     }
@@ -125,7 +126,12 @@ internal sealed class SetBuilder
         var z = start - (length / 2f);
         var size = new Vector3(StreetLayout.WallThickness, StreetLayout.WallHeight, length);
         _parts.Zone("SideWall left", parent, StreetTags.SideWall, new Vector3(StreetLayout.LeftWallX, StreetLayout.WallHeight / 2f, z), size);
-        _parts.Zone("SideWall right", parent, StreetTags.SideWall, new Vector3(StreetLayout.RightWallX(laneCount), StreetLayout.WallHeight / 2f, z), size);
+
+        // The right wall reaches over the extra lane where a set has none: a rider arriving there
+        // from a wide set is inside the wall, not beyond it.
+        var inner = StreetLayout.RightWallX(laneCount) - (StreetLayout.WallThickness / 2f);
+        var outer = Math.Max(StreetLayout.RightWallX(laneCount) + (StreetLayout.WallThickness / 2f), StreetLayout.RightWallOuter);
+        _parts.Zone("SideWall right", parent, StreetTags.SideWall, new Vector3((inner + outer) / 2f, StreetLayout.WallHeight / 2f, z), new Vector3(outer - inner, StreetLayout.WallHeight, length));
     }
 
     private void Ambience(Transform parent, SetDesign design)

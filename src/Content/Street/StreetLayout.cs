@@ -75,8 +75,19 @@ public static class StreetLayout
 
     public static float RoadLeft => LaneX(0) - RoadMargin;
 
-    /// <summary>Centre x of the right side wall: just outside the outermost lane.</summary>
+    /// <summary>Where the right side wall begins: just outside the outermost lane (its inner face is this minus half a wall).</summary>
     public static float RightWallX(int laneCount) => LaneX(laneCount - 1) + Tuning.SideWallOffset;
+
+    /// <summary>
+    /// Lanes every set's road and street-wide zones reach across: the widest street's. A rider who
+    /// rides out of a wide set still in its extra lane must not drop off the next set's edge nor
+    /// miss its zones (the street would stop streaming); there the right wall is thick instead, and
+    /// the rider scrapes along it until they swipe back in.
+    /// </summary>
+    public const int FullLanes = 4;
+
+    /// <summary>The right wall's outer face: past the extra lane, so a narrow set's wall covers it.</summary>
+    public static float RightWallOuter => LaneX(FullLanes - 1) + RoadMargin;
 
     public static float LeftWallX => LaneX(0) - Tuning.SideWallOffset;
 }

@@ -119,7 +119,8 @@ internal sealed class Autopilot
 
     private void PressPlay(World world)
     {
-        if (GameManager.startGame || _playCooldown > 0 || _session.Input.IsBusy)
+        // A retry starts its run by itself; Play is only for the menu of a fresh scene load.
+        if (GameManager.restart || _playCooldown > 0 || _session.Input.IsBusy)
         {
             return;
         }

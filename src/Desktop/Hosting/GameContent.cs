@@ -27,6 +27,7 @@ internal static class GameContent
         Platforms.Push = new LocalPushMessaging();
         Platforms.AppVersion = world.App.Version;
         session.AnalyticsLines = () => analytics.SessionLines;
-        session.GameAssemblies = [typeof(Platforms).Assembly, typeof(ContentScenes).Assembly];
+        // The game's class-wide state lives in its components; content holds no run state.
+        session.GameAssemblies = [typeof(Platforms).Assembly];
     }
 }

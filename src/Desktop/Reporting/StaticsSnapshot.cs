@@ -24,7 +24,8 @@ internal static class StaticsSnapshot
 
                 foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
                 {
-                    if (field.IsLiteral || typeof(Delegate).IsAssignableFrom(field.FieldType))
+                    // Read-only tables are data, not state the run left behind.
+                    if (field.IsLiteral || field.IsInitOnly || typeof(Delegate).IsAssignableFrom(field.FieldType))
                     {
                         continue;
                     }

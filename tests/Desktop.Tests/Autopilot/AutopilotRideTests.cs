@@ -2,6 +2,7 @@ using Hotlane.Desktop.Tests.Program;
 using Hotlane.Game.Control;
 using Hotlane.Game.Flow;
 using Hotlane.Game.Rider;
+using Hotlane.Game.Track;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -78,6 +79,26 @@ public sealed class AutopilotRideTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void Retry_StartsByItself_TheBotPressesNoPlay_AndNoPlayAnalyticsAreRecorded()
+    {
+        using var ride = GameRide.WithBot(_dir.File("retry"), 5);
+        ride.Seconds(6f);
+        Assert.True(GameManager.startGame);
+        var analytics = ((Hotlane.Platform.Local.Analytics.LocalAnalytics)Hotlane.Game.Platform.Platforms.Analytics!).SessionLines;
+        var before = analytics.Count;
+
+        // The end of a run, then the results' retry: the scene reloads and the run starts by itself.
+        Character.gameOver = true;
+        GameManager.startGame = false;
+        FindLive<GroundPooling>(ride.Session.World).ReplayGame();
+        ride.Seconds(4f);
+
+        Assert.Equal(before, analytics.Count);
+        Assert.True(GameManager.startGame, "the retry's run started by itself");
+        Assert.Null(ride.Session.World.Ui.FindActiveByName(Hotlane.Content.Ui.UiNames.Play));
+    }
+
+    [Fact]
     public void Poll_AllocatesNothing_OnFramesItSendsNothing()
     {
         using var ride = GameRide.WithBot(_dir.File("data"), 1);
@@ -133,5 +154,19 @@ public sealed class AutopilotRideTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(x, replay.Player.Transform.Position.X);
         Assert.Equal(lane, replay.Controller.m_CurrentLane);
         Assert.Equal(distance, DistanceManager.distanceTravelled);
+    }
+
+    private static T FindLive<T>(Hotlane.Engine.Core.World world)
+        where T : Hotlane.Engine.Core.Component
+    {
+        foreach (var go in world.ActiveScene.AllObjects())
+        {
+            if (go.GetComponent<T>() is { } found)
+            {
+                return found;
+            }
+        }
+
+        throw new Xunit.Sdk.XunitException("no " + typeof(T).Name);
     }
 }

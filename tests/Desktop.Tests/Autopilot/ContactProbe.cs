@@ -25,6 +25,8 @@ internal sealed class ContactProbe : Component
         var go = other.GameObject;
         if (go.CompareTag(StreetTags.Breakable) && Character.brkObj)
         {
+            // A stunt breaks one object, as the crash rules have it: the next one needs its own.
+            Character.brkObj = false;
             StuntedBreakables++;
             return;
         }

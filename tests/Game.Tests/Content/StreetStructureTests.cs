@@ -97,12 +97,20 @@ public sealed class StreetStructureTests(StreetFixture street) : GameTest, IClas
         var left = walls.Single(w => w.Bounds.Center.X < 0f).Bounds;
         var right = walls.Single(w => w.Bounds.Center.X > 0f).Bounds;
         Assert.Equal(Tuning.LaneX[0] - Tuning.SideWallOffset, left.Center.X, Eps);
-        Assert.Equal(Tuning.LaneX[laneCount - 1] + Tuning.SideWallOffset, right.Center.X, Eps);
+        Assert.Equal(Tuning.LaneX[laneCount - 1] + Tuning.SideWallOffset - (StreetLayout.WallThickness / 2f), right.Min.X, Eps);
+        Assert.True(left.Size.X < 0.5f, "the left wall is thin");
         foreach (var wall in new[] { left, right })
         {
             Assert.Equal(0f, wall.Max.Z, Eps);
             Assert.Equal(-Tuning.SetLength, wall.Min.Z, Eps);
-            Assert.True(wall.Size.X < 0.5f && wall.Size.Y > Tuning.RiderColliderSize.Y * 2f, "a side wall is thin and tall");
+            Assert.True(wall.Size.Y > Tuning.RiderColliderSize.Y * 2f, "a side wall is tall");
+        }
+
+        // Where a set has no extra lane, its right wall covers that lane: a rider arriving in it
+        // from a wide set is inside the wall (and scrapes along it), never beyond it.
+        if (laneCount < 4)
+        {
+            Assert.True(StreetCourse.RiderBox(Tuning.LaneX[3], -5f).Intersects(right), "the extra lane lies inside the right wall");
         }
 
         // A rider in any lane rides clear of both; on its way one more lane out it meets a wall.

@@ -92,6 +92,40 @@ public class RideSceneTests : GameTest
         Assert.False(Character.gameOver);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RiderKeptInTheExtraLane_StaysOnTheStreet_AndTheStreetKeepsComing(bool boost)
+    {
+        var t = new TestWorld(3) { FrameTime = 1f / 60f };
+        t.Prefs.SetInt("FTUE", 1);
+        ContentScenes.Register(t.World.Scenes.Registry);
+        t.World.Scenes.LoadNow(GameScene.Name);
+        t.Step(30);
+        var controller = FindLive<CharacterInputController>(t);
+        var pool = FindLive<GroundPooling>(t);
+        Click(t, UiNames.Play);
+        t.StepSeconds(2.6f);
+
+        // As if the player took the wide sets' extra lane and never left it (a shield, a boost
+        // or a revive can take away the barrier that closes it).
+        for (var second = 0; second < 40; second++)
+        {
+            controller.m_CurrentLane = 3;
+            controller.m_TargetPosition = new Vector3(2f, 0f, 0f);
+            controller.characterCollider!.LocalPosition = new Vector3(2f, controller.characterCollider.LocalPosition.Y, 0f);
+            Character.booster = boost;
+            t.StepSeconds(1f);
+        }
+
+        var rider = controller.characterCollider!;
+        Assert.InRange(rider.Position.Y, -0.05f, 0.5f);
+        var travelled = -rider.Position.Z;
+        var placedAhead = -pool.baseSize - travelled;
+        Assert.True(travelled > 90f, $"rode only {travelled} m");
+        Assert.True(placedAhead > 50f, $"the street ends {placedAhead} m ahead of the rider");
+    }
+
     private static IEnumerable<int> Sequence(int[] triples)
     {
         foreach (var triple in triples)
