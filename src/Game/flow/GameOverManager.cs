@@ -3,11 +3,25 @@ using Hotlane.Engine.UI;
 namespace Hotlane.Game.Flow;
 
 /// <summary>
-/// The results panel: banks the run's coins, adds the run to the lifetime counters, raises the
-/// achievement flags, shows the run and keeps the best score. (Being built.)
+/// The results panel. Each time the rider shows it (the final game over of a run) it banks the
+/// run's coins, adds the run to the lifetime counters and raises the achievement flags whose
+/// thresholds those counters have passed; while it stays up it shows the run and keeps the best
+/// score.
 /// </summary>
 public class GameOverManager : Component
 {
+    /// <summary>Each delivery is worth this many coins.</summary>
+    public const int CoinsPerDelivery = 15;
+
+    /// <summary>The analytics event that reports a stored best score no run could have set.</summary>
+    public const string TamperEvent = "Best score implausible";
+
+    /// <summary>
+    /// No run reaches this many deliveries: a street set holds at most two customers, four
+    /// deliveries under the multiplier, so even a 10 km run stays far below it.
+    /// </summary>
+    public const int MaxPlausibleBestScore = 100_000;
+
     /// <summary>A new best score was saved and is to be submitted.</summary>
     public static bool sendHighscore;
 
@@ -18,4 +32,121 @@ public class GameOverManager : Component
     public Text? del;
     public Text? distanceText;
     public Text? coinsCollect;
+
+    private int coinCount;
+    private int countDistance;
+    private int countDel;
+
+    protected override void OnEnable()
+    {
+        // 1. The run's coins.
+        coinCount = Saturating(Character.delcounter, CoinsPerDelivery);
+        if (coinsCollect is not null)
+        {
+            coinsCollect.Value = NumberText.FourDigits(coinCount);
+        }
+
+        // 2. Banked.
+        Prefs.SetInt("Coins", SaturatingAdd(Prefs.GetInt("Coins"), coinCount));
+        Prefs.Save();
+
+        // 3. The stored best score must be one a run could have set: never below zero, never more
+        // than all the deliveries ever made (a best run is one of them), never absurdly large.
+        var best = Prefs.GetInt("GameOver");
+        if (best < 0 || best > MaxPlausibleBestScore || best > Prefs.GetInt("DeliveryAch"))
+        {
+            FirebaseEvents.Analytics(TamperEvent, "1");
+        }
+
+        // 4. Distance.
+        countDistance = MathX.RoundToEven(DistanceManager.distanceTravelled);
+        Prefs.SetInt("TravelAch", SaturatingAdd(Prefs.GetInt("TravelAch"), countDistance));
+        Prefs.Save();
+        var travel = Prefs.GetInt("TravelAch");
+        if (travel >= 5000)
+        {
+            unlockAchievement1 = true;
+        }
+
+        if (travel >= 15000)
+        {
+            unlockAchievement2 = true;
+        }
+
+        if (travel >= 25000)
+        {
+            unlockAchievement3 = true;
+        }
+
+        // 5. Deliveries.
+        countDel = Character.delcounter;
+        Prefs.SetInt("DeliveryAch", SaturatingAdd(Prefs.GetInt("DeliveryAch"), countDel));
+        Prefs.Save();
+        var deliveries = Prefs.GetInt("DeliveryAch");
+        if (deliveries >= 250)
+        {
+            unlockAchievement4 = true;
+        }
+
+        if (deliveries >= 500)
+        {
+            unlockAchievement5 = true;
+        }
+
+        if (deliveries >= 1000)
+        {
+            unlockAchievement6 = true;
+        }
+
+        // 6. Coins earned in runs.
+        Prefs.SetInt("CoinsAch", SaturatingAdd(Prefs.GetInt("CoinsAch"), coinCount));
+        Prefs.Save();
+        var coins = Prefs.GetInt("CoinsAch");
+        if (coins > 2500)
+        {
+            unlockAchievement7 = true;
+        }
+
+        if (coins > 5000)
+        {
+            unlockAchievement8 = true;
+        }
+
+        if (coins > 10000)
+        {
+            unlockAchievement9 = true;
+        }
+    }
+
+    protected override void Update()
+    {
+        var delivered = Character.delcounter;
+        if (del is not null)
+        {
+            del.Value = NumberText.FourDigits(delivered);
+        }
+
+        if (distanceText is not null)
+        {
+            distanceText.Value = NumberText.FourDigits(MathX.RoundToEven(DistanceManager.distanceTravelled));
+        }
+
+        if (Prefs.GetInt("GameOver") < delivered)
+        {
+            Prefs.SetInt("GameOver", delivered);
+            Prefs.Save();
+            sendHighscore = true;
+        }
+    }
+
+    // The counters only grow; a stored value near the top of the range (a tampered store) must
+    // stay at the top rather than wrap round to a negative balance.
+    private static int SaturatingAdd(int a, int b)
+    {
+        var sum = (long)a + b;
+        return sum > int.MaxValue ? int.MaxValue : sum < int.MinValue ? int.MinValue : (int)sum;
+    }
+
+    private static int Saturating(int deliveries, int coinsEach) =>
+        (int)Math.Clamp((long)deliveries * coinsEach, int.MinValue, int.MaxValue);
 }
