@@ -4,10 +4,17 @@ using Hotlane.Bench.Window;
 
 // The frame benchmarks. Each case runs in its own fresh world; the figures are medians.
 // "window [frames]" measures the renderer in a real window instead (it needs a display);
-// "ride [frames]" rides the real game scene headless with the autopilot.
+// "ride [frames]" rides the real game scene headless with the autopilot;
+// "runs [frames]" plays run after run with retries (10 minutes by default).
 if (args.Length > 0 && args[0] == "window")
 {
     return WindowBench.Run(args[1..]);
+}
+
+if (args.Length > 0 && args[0] == "runs")
+{
+    RunsBench.Run(args.Length > 1 && int.TryParse(args[1], out var runFrames) ? runFrames : 36_000);
+    return 0;
 }
 
 if (args.Length > 0 && args[0] == "ride")

@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using Hotlane.Content.Scenes;
+using Hotlane.Desktop.Cli;
+using Hotlane.Desktop.Hosting;
+
+namespace Hotlane.Bench.Ride;
+
+/// <summary>
+/// A long headless autoplay with retries, as the game is played: run after run, each ending on
+/// the results panel and a retry that reloads the game scene. Measures the bytes allocated per
+/// frame outside the reloads, the gen0 collections during the rides, and each retry's reload
+/// (the frame that unloads and builds the scene, plus the new scene's first frame, in which the
+/// pool makes its clones).
+/// </summary>
+internal static class RunsBench
+{
+    private const int WarmupFrames = 600;
+
+    public static void Run(int frames)
+    {
+        Hotlane.Game.Shared.ClassWideState.Reset();
+        var dataDirectory = Path.Combine(Path.GetTempPath(), "hotlane-bench-runs-" + Guid.NewGuid().ToString("N"));
+        var options = new HostOptions { DataDirectory = dataDirectory, Headless = true, Autoplay = true, Frames = frames };
+        using var session = GameSession.Open(options, seed: 11, ContentScenes.Register, out _, out var problem)
+            ?? throw new InvalidOperationException(problem);
+        try
+        {
+            GameContent.Attach(session);
+            session.Bot = new Hotlane.Desktop.Autopilot.Autopilot(session);
+            session.World.Scenes.LoadNow(ContentScenes.FirstScene);
+            var world = session.World;
+            var reloads = new List<double>();
+            long rideBytes = 0;
+            var rideFrames = 0;
+            var rideGen0 = 0;
+            var loadsSeen = world.Scenes.LoadCount;
+            var afterReload = 0;
+            for (var frame = 0; frame < frames; frame++)
+            {
+                var bytes = GC.GetAllocatedBytesForCurrentThread();
+                var gen0 = GC.CollectionCount(0);
+                var start = Stopwatch.GetTimestamp();
+                session.BeforeFrame();
+                world.RunFrame(HeadlessLoop.FrameSeconds);
+                session.AfterFrame();
+                var took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+
+                if (world.Scenes.LoadCount != loadsSeen)
+                {
+                    // This frame ended with a load; the next frame is the new scene's first.
+                    loadsSeen = world.Scenes.LoadCount;
+                    if (world.ActiveScene.Name == GameScene.Name && frame > WarmupFrames)
+                    {
+                        reloads.Add(took);
+                    }
+
+                    afterReload = 2;
+                    continue;
+                }
+
+                if (afterReload > 0)
+                {
+                    if (afterReload == 2 && reloads.Count > 0 && frame > WarmupFrames)
+                    {
+                        reloads[^1] += took;
+                    }
+
+                    afterReload--;
+                    continue;
+                }
+
+                if (frame > WarmupFrames)
+                {
+                    rideBytes += allocated;
+                    rideFrames++;
+                    rideGen0 += GC.CollectionCount(0) - gen0;
+                }
+            }
+
+            var runs = reloads.Count;
+            reloads.Sort();
+            Console.WriteLine($"Runs: headless autoplay, {frames} frames at 1/60 s ({frames / 3600.0:0.0} min of play), {runs} retries");
+            Console.WriteLine($"ride frames (outside reloads, after {WarmupFrames} warm-up frames): {rideFrames}, alloc {rideBytes / (double)Math.Max(1, rideFrames):0.00} B/frame, gen0 collections during rides {rideGen0}");
+            if (runs > 0)
+            {
+                Console.WriteLine($"retry reload (unload + build + first frame): median {reloads[runs / 2]:0.0} ms, max {reloads[^1]:0.0} ms (goal <= 100 ms)");
+            }
+
+            Console.WriteLine($"store: Coins {world.Prefs.GetInt("Coins")}, best {world.Prefs.GetInt("GameOver")}, lifetime deliveries {world.Prefs.GetInt("DeliveryAch")}, distance {world.Prefs.GetInt("TravelAch")} m");
+        }
+        finally
+        {
+            session.Dispose();
+            try
+            {
+                Directory.Delete(dataDirectory, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+}
