@@ -231,6 +231,12 @@ public sealed class RoutineScheduler
 
             if (!top.MoveNext())
             {
+                // The last step may have ended the routine itself (switching its own object off).
+                if (routine.IsDone)
+                {
+                    return;
+                }
+
                 routine.Pop();
                 if (routine.Top is null)
                 {

@@ -123,6 +123,20 @@ public class RoutineTests
     }
 
     [Fact]
+    public void RoutineWhoseLastStepSwitchesOffItsOwnObject_EndsQuietly()
+    {
+        var t = new TestWorld();
+        var go = t.Create("button");
+        var host = go.AddComponent<Host>();
+        var routine = host.StartRoutine(HideAfter(go, 0.5f));
+
+        t.StepSeconds(1f);
+
+        Assert.False(go.ActiveSelf);
+        Assert.True(routine.IsDone);
+    }
+
+    [Fact]
     public void Invoke_CallsAfterScaledSeconds()
     {
         var t = new TestWorld();
@@ -136,6 +150,12 @@ public class RoutineTests
         Assert.Equal(1, calls);
         t.StepSeconds(2f);
         Assert.Equal(1, calls);
+    }
+
+    private static IEnumerator HideAfter(GameObject go, float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        go.SetActive(false);
     }
 
     private static IEnumerator Steps(List<string> steps)
