@@ -8,8 +8,12 @@ namespace Hotlane.Game.Rider;
 /// <summary>
 /// The rider: everything that happens to it during a run. Its class-wide members are the run's
 /// shared state (they outlive the scene load that starts every run; each has a reset point).
+/// <para>
+/// This file holds the scene references, the start and frame steps and the zone handler; the
+/// other parts of the class hold the zone rows, the power-ups, the crashes and the revive.
+/// </para>
 /// </summary>
-public class Character : Component
+public partial class Character : Component
 {
     /// <summary>Deliveries of the run: the run's score.</summary>
     public static int delcounter;
@@ -88,44 +92,161 @@ public class Character : Component
     // ---- timer lengths: the time a full fill bar takes to empty, seconds ----
     public float powerupTimerMul, powerupTimerShield, powerupTimerBooster, powerupTimerSuperDel, powerupTimerHead;
 
-    /// <summary>Turns the saved upgrade levels into the fill bars' emptying times. (Being built.)</summary>
+    private const float JumpSpeed = 5.5f;
+
+    /// <summary>Set for the 4 seconds after a first side-wall hit: a second hit within them crashes.</summary>
+    private bool hurtPlayer;
+
+    /// <summary>The model row of the rider's grid, read from "ActiveScooter" at start.</summary>
+    private int activeScooter;
+
+    /// <summary>The multiplier routine started last, so that a new multiplier pickup can stop it.</summary>
+    private Routine? spawnCoroutine;
+
+    private RiderModelGrid? grid;
+
+    // Read on first use as well as at start: a button may revive before the first frame has run.
+    private RiderModelGrid Grid => grid ??= RiderModelGrid.FromFields(this, "scootObj", "animator");
+
+    /// <summary>
+    /// Turns the saved upgrade levels into the fill bars' emptying times: 11 s at level 0 up to
+    /// 16 s at level 5. A level outside 0 to 5 leaves the time the scene gave.
+    /// </summary>
     public void SetUpPowerUpTime()
     {
+        powerupTimerMul = BarSeconds("MultiplierUpgrade", powerupTimerMul);
+        powerupTimerShield = BarSeconds("ShieldUpgrade", powerupTimerShield);
+        powerupTimerBooster = BarSeconds("SpeedBoostUpgrade", powerupTimerBooster);
+        powerupTimerSuperDel = BarSeconds("SuperDelUpgrade", powerupTimerSuperDel);
     }
 
-    /// <summary>The revive button: a saved revive first, else 300 coins. (Being built.)</summary>
-    public void ReviveCoinAndCount()
+    /// <summary>
+    /// Every run is a freshly loaded scene, so this is the rider's per-run reset: the run's count
+    /// and flags, the effects, the tutorial zones, the upgrade times and the revive labels.
+    /// </summary>
+    protected override void Start()
     {
+        rb = GetComponent<RigidBody>();
+        if (rb is null)
+        {
+            Log.WriteOnce("rider.rb", "Character: no rigid body on " + Name + "; jump ramps give no lift");
+        }
+        else if (com is not null)
+        {
+            rb.CenterOfMass = com.LocalPosition;
+        }
+
+        delcounter = 0;
+        revivePlayerUtilized = false;
+        revivePlayer = false;
+        twoMultiplier = false;
+        shield = false;
+        booster = false;
+        superDelivery = false;
+
+        shieldEffect?.SetActive(false);
+        multiplier?.SetActive(false);
+        boosterEffect?.SetActive(false);
+        superDeliveryEffect?.SetActive(false);
+        hurtEffect?.SetActive(false);
+
+        ftueColliders?.SetActive(Prefs.GetInt("FTUE") == 0);
+        RandomMission.missionDelivery = 0;
+        SetUpPowerUpTime();
+        GiveFirstStartRevives();
+        ReviveCountText();
+        activeScooter = Prefs.GetInt("ActiveScooter");
+        _ = Grid;
     }
 
-    /// <summary>Revive after a rewarded video. (Being built.)</summary>
-    public void RevivePlayer()
+    /// <summary>Runs while paused too: frame time is 0 then, so the bars stand still.</summary>
+    protected override void Update()
     {
+        if (GameConstants.isJumpCharacter)
+        {
+            // The ramp's lift replaces whatever the body was doing, so every jump is the same height.
+            if (rb is not null)
+            {
+                rb.Velocity = new Vector3(0f, JumpSpeed, 0f);
+            }
+
+            GameConstants.isJumpCharacter = false;
+        }
+
+        DrainFillBars(Time.DeltaTime);
+        PollReviveAd();
     }
 
-    /// <summary>The decline button of the revive panel: the final game over. (Being built.)</summary>
-    public void NoThanks()
+    private static void Drain(Image? bar, float deltaTime, float seconds)
     {
+        if (bar is not null)
+        {
+            bar.FillAmount -= deltaTime / seconds;
+        }
     }
 
-    /// <summary>Refreshes the revive button's labels. (Being built.)</summary>
-    public void ReviveCountText()
+    private static void PlayClip(AudioSource? source, AudioClip? clip)
     {
+        if (source is null)
+        {
+            return;
+        }
+
+        source.Clip = clip;
+        source.Play();
     }
 
-    /// <summary>The head-start button: spends one head start. (Being built.)</summary>
-    public void HeadStart()
+    private float BarSeconds(string key, float current)
     {
+        var level = Prefs.GetInt(key);
+        return level is >= 0 and <= 5 ? 11f + level : current;
     }
 
-    /// <summary>Refreshes the head-start count label. (Being built.)</summary>
-    public void HeadStartText()
+    // The very first start gives three saved revives, so a newcomer's first crashes are forgiven.
+    private void GiveFirstStartRevives()
     {
+        if (Prefs.GetInt("FirstTimeGift") != 0)
+        {
+            return;
+        }
+
+        Prefs.SetInt("FirstTimeGift", 1);
+        Prefs.SetInt("ReviveCountButton", 3);
+        if (reviveCount is not null)
+        {
+            reviveCount.Value = NumberText.ThreeDigits(Prefs.GetInt("ReviveCountButton"));
+        }
+
+        Prefs.Save();
     }
 
-    /// <summary>Starts a multiplier routine without stopping a running one or refilling its bar. (Being built.)</summary>
-    public void startSpawnCoroutine()
+    // The shared bar drains once for each of its powers that runs, so two at once empty it faster.
+    private void DrainFillBars(float deltaTime)
     {
+        if (twoMultiplier)
+        {
+            Drain(multiplerFiller, deltaTime, powerupTimerMul);
+        }
+
+        if (shield)
+        {
+            Drain(powerUpsFiller, deltaTime, powerupTimerShield);
+        }
+
+        if (booster)
+        {
+            Drain(powerUpsFiller, deltaTime, powerupTimerBooster);
+        }
+
+        if (superDelivery)
+        {
+            Drain(powerUpsFiller, deltaTime, powerupTimerSuperDel);
+        }
+
+        if (headStart)
+        {
+            Drain(headStartFiller, deltaTime, powerupTimerHead);
+        }
     }
 
     /// <summary>
@@ -144,7 +265,7 @@ public class Character : Component
 
         if (zone.CompareTag("SideWall"))
         {
-            HitSideWall();
+            HitSideWall(zone);
         }
 
         if (zone.CompareTag("BaseDeactivate"))
@@ -152,15 +273,88 @@ public class Character : Component
             // The zone sits on the set it cleans up: switching the set off hands it back to its pool.
             zone.Transform.Parent?.GameObject.SetActive(false);
         }
-    }
 
-    private void HitSideWall()
-    {
-        // The line carries the hurt flag. The hurt window (a second hit within it crashes) comes
-        // with the crash rules; until then every hit is a first hit, so the flag reads False.
-        Log.Write("In collisonFalse");
+        if (zone.CompareTag("Jump"))
+        {
+            TakeJumpRamp(zone);
+        }
 
-        // Before anything else: the lane controller sends the rider back toward the lane it left.
-        GameConstants.isResetCharacter = true;
+        if (zone.CompareTag("DeliveryLeft"))
+        {
+            Deliver("ThrowLeft");
+        }
+
+        if (zone.CompareTag("DeliveryRight"))
+        {
+            Deliver("ThrowRight");
+        }
+
+        if (zone.CompareTag("2X"))
+        {
+            PickUpMultiplier(zone);
+        }
+
+        if (zone.CompareTag("Shield"))
+        {
+            PickUpShield(zone);
+        }
+
+        if (zone.CompareTag("Boost"))
+        {
+            PickUpBoost(zone);
+        }
+
+        if (zone.CompareTag("SuperDel"))
+        {
+            PickUpSuperDelivery(zone);
+        }
+
+        if (zone.CompareTag("Right"))
+        {
+            right = true;
+            ShowPictureHint(0);
+        }
+
+        if (zone.CompareTag("Left"))
+        {
+            left = true;
+            ShowPictureHint(1);
+        }
+
+        if (zone.CompareTag("Break"))
+        {
+            // Reaching this point finishes the tutorial, even if the run ends before the stunt.
+            Prefs.SetInt("FTUE", 1);
+            Prefs.Save();
+            updown = true;
+            ShowBreakHint();
+        }
+
+        if (zone.CompareTag("Cust"))
+        {
+            updown = true;
+            ShowTextHint(0);
+        }
+
+        if (zone.CompareTag("PowerUp"))
+        {
+            updown = true;
+            ShowTextHint(1);
+        }
+
+        if (zone.CompareTag("TrainSound"))
+        {
+            PlayClip(trainRiverSource, trainSound);
+        }
+
+        if (zone.CompareTag("RiverSound"))
+        {
+            PlayClip(trainRiverSource, riverSound);
+        }
+
+        if (zone.CompareTag("BreakableObject"))
+        {
+            HitBreakable(zone);
+        }
     }
 }

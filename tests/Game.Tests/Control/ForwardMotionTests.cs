@@ -38,13 +38,15 @@ public sealed class ForwardMotionTests : GameTest
     [InlineData(false, false, true, false, 5f)]
     public void TheRunState_OverridesTheBands_InItsOrder(bool gameOver, bool revive, bool booster, bool tutorial, float speed)
     {
-        DistanceManager.distanceTravelled = 700f;
-        Character.gameOver = gameOver;
-        Character.revivePlayer = revive;
-        Character.booster = booster;
-        Character.ftuebool = tutorial;
-
-        Assert.Equal(speed, MetresPerSecond(), 3);
+        // Set once the rider has started: its start step resets the run's flags.
+        Assert.Equal(speed, MetresPerSecond(() =>
+        {
+            DistanceManager.distanceTravelled = 700f;
+            Character.gameOver = gameOver;
+            Character.revivePlayer = revive;
+            Character.booster = booster;
+            Character.ftuebool = tutorial;
+        }), 3);
     }
 
     [Fact]
@@ -58,10 +60,11 @@ public sealed class ForwardMotionTests : GameTest
     }
 
     /// <summary>Rides one second of fixed steps and returns how far the root went toward -z.</summary>
-    private static float MetresPerSecond()
+    private static float MetresPerSecond(Action? afterStart = null)
     {
         var rider = RiderFixture.Build(configure: c => c.forward_Speed = FirstBand);
         rider.T.Step();
+        afterStart?.Invoke();
         var z = rider.Root.Transform.Position.Z;
 
         rider.T.Step(60);

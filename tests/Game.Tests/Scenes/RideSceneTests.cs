@@ -50,6 +50,7 @@ public class RideSceneTests : GameTest
         t.StepSeconds(2.6f);
         Assert.True(controller.Enabled);
         Assert.True(GameManager.startGame);
+        ClearHazards(t, walls: false);
 
         // A right swipe moves the rider toward +x (screen right).
         var collider = controller.characterCollider!;
@@ -67,6 +68,7 @@ public class RideSceneTests : GameTest
                 t.Swipe(swipes[second / 7 % swipes.Length]);
             }
 
+            ClearHazards(t, walls: false);
             t.StepSeconds(1f);
         }
 
@@ -115,6 +117,7 @@ public class RideSceneTests : GameTest
             controller.m_TargetPosition = new Vector3(2f, 0f, 0f);
             controller.characterCollider!.LocalPosition = new Vector3(2f, controller.characterCollider.LocalPosition.Y, 0f);
             Character.booster = boost;
+            ClearHazards(t, walls: true);
             t.StepSeconds(1f);
         }
 
@@ -124,6 +127,21 @@ public class RideSceneTests : GameTest
         var placedAhead = -pool.baseSize - travelled;
         Assert.True(travelled > 90f, $"rode only {travelled} m");
         Assert.True(placedAhead > 50f, $"the street ends {placedAhead} m ahead of the rider");
+    }
+
+    /// <summary>
+    /// Takes the street's obstacles (and side walls) away as sets are placed: these tests are about
+    /// the street streaming, the lanes and the meter, not about crashing.
+    /// </summary>
+    private static void ClearHazards(TestWorld t, bool walls)
+    {
+        foreach (var go in t.World.ActiveScene.AllObjects())
+        {
+            if (go.ActiveInHierarchy && (go.CompareTag("Obstacles") || go.CompareTag("BreakableObject") || (walls && go.CompareTag("SideWall"))))
+            {
+                go.SetActive(false);
+            }
+        }
     }
 
     private static IEnumerable<int> Sequence(int[] triples)
