@@ -23,10 +23,11 @@ internal sealed class ContactProbe : Component
     private void Note(Collider other)
     {
         var go = other.GameObject;
-        if (go.CompareTag(StreetTags.Breakable) && Character.brkObj)
+        // The rider hears the contact first: a stunt (or a shield or boost) has already broken the
+        // object and switched it off, without a crash; a crash would have opened the revive offer.
+        var broken = !go.ActiveSelf && !Character.revivePlayer && !Character.gameOver;
+        if (go.CompareTag(StreetTags.Breakable) && (broken || Character.brkObj))
         {
-            // A stunt breaks one object, as the crash rules have it: the next one needs its own.
-            Character.brkObj = false;
             StuntedBreakables++;
             return;
         }
