@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Hotlane.Platform.Local.Ads;
 
 namespace Hotlane.Desktop.Cli;
 
@@ -24,10 +25,11 @@ internal static class CommandLine
         var clock = new Option<string?>("--clock") { Description = "Fix the clock's start, ISO local time such as 2026-12-24T18:00:00", HelpName = "time" };
         var verbose = new Option<bool>("--verbose") { Description = "Echo the debug log on the console" };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the bot play: it presses Play and rides, through the same input as a player" };
+        var ads = new Option<string?>("--ads") { Description = "How the offline ads answer: ok (they load), fail (they fail with a message), none (no answer); default ok", HelpName = "ok|fail|none" };
 
         var root = new RootCommand("Hotlane: a delivery-scooter lane runner.")
         {
-            dataDir, seed, size, fullscreen, frames, headless, script, record, replay, report, clock, verbose, autoplay,
+            dataDir, seed, size, fullscreen, frames, headless, script, record, replay, report, clock, verbose, autoplay, ads,
         };
 
         var output = new StringWriter(CultureInfo.InvariantCulture);
@@ -58,6 +60,7 @@ internal static class CommandLine
             Clock = ParseClock(parsed.GetValue(clock), errors),
             Verbose = parsed.GetValue(verbose),
             Autoplay = parsed.GetValue(autoplay),
+            Ads = ParseAds(parsed.GetValue(ads), errors),
         };
 
         if (parsed.GetValue(size) is { } sizeText)
@@ -180,6 +183,22 @@ internal static class CommandLine
 
         errors.Add($"--frames: expected a whole number of frames above 0, got '{text}'");
         return null;
+    }
+
+    private static AdsMode ParseAds(string? text, List<string> errors)
+    {
+        switch (text)
+        {
+            case null or "ok":
+                return AdsMode.Ok;
+            case "fail":
+                return AdsMode.Fail;
+            case "none":
+                return AdsMode.None;
+            default:
+                errors.Add($"--ads: expected ok, fail or none, got '{text}'");
+                return AdsMode.Ok;
+        }
     }
 
     private static DateTime? ParseClock(string? text, List<string> errors)

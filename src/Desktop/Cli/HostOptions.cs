@@ -1,3 +1,5 @@
+using Hotlane.Platform.Local.Ads;
+
 namespace Hotlane.Desktop.Cli;
 
 /// <summary>What the command line asked for, checked and ready to use.</summary>
@@ -33,6 +35,9 @@ internal sealed record HostOptions
 
     /// <summary>The bot plays, through the same input path as a player.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>How the offline ads answer (--ads): loads that succeed, fail with a message, or never arrive.</summary>
+    public AdsMode Ads { get; init; } = AdsMode.Ok;
 
     /// <summary>Every frame is exactly 1/60 s: headless runs, and anything recorded or replayed.</summary>
     public bool FixedFrameTime => Headless || Autoplay || RecordPath is not null || ReplayPath is not null || ScriptPath is not null;

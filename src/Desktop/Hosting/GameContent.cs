@@ -2,6 +2,7 @@ using System.Reflection;
 using Hotlane.Content.Scenes;
 using Hotlane.Engine.Scenes;
 using Hotlane.Game.Platform;
+using Hotlane.Platform.Local.Ads;
 using Hotlane.Platform.Local.Analytics;
 using Hotlane.Platform.Local.Push;
 
@@ -16,7 +17,8 @@ internal static class GameContent
 
     /// <summary>
     /// Connects the game's outside services to the session before the first scene loads:
-    /// analytics into the data directory (and the report), push messages, the version text.
+    /// analytics into the data directory (and the report), push messages, the offline ads, the
+    /// version text.
     /// </summary>
     public static void Attach(GameSession session)
     {
@@ -25,6 +27,11 @@ internal static class GameContent
         session.Own(analytics);
         Platforms.Analytics = analytics;
         Platforms.Push = new LocalPushMessaging();
+
+        // Ads answer as --ads says; the loops tick them once per iteration, so they speak between frames.
+        var ads = new LocalAdsSdk(session.Options.Ads);
+        Platforms.Ads = ads;
+        session.Ads = ads;
         Platforms.AppVersion = world.App.Version;
         session.AnalyticsLines = () => analytics.SessionLines;
         // The game's class-wide state lives in its components; content holds no run state.

@@ -8,6 +8,7 @@ using Hotlane.Engine.Input;
 using Hotlane.Engine.Scenes;
 using Hotlane.Engine.Services;
 using Hotlane.Engine.Storage;
+using Hotlane.Platform.Local.Ads;
 
 namespace Hotlane.Desktop.Hosting;
 
@@ -139,6 +140,12 @@ internal sealed class GameSession : IDisposable
 
     /// <summary>Disposes <paramref name="resource"/> with the session (services made for it).</summary>
     public void Own(IDisposable resource) => _owned.Add(resource);
+
+    /// <summary>
+    /// The offline ads (set by GameContent.Attach). Both loops tick them before every frame and
+    /// stop the game's frames while one of their ads is on screen (see Ads/AdBreak).
+    /// </summary>
+    public LocalAdsSdk? Ads { get; set; }
 
     /// <summary>The bot, when --autoplay asked for it; it plays through the same input as the devices.</summary>
     public Autopilot.Autopilot? Bot { get; set; }

@@ -1,3 +1,4 @@
+using Hotlane.Desktop.Ads;
 using Hotlane.Desktop.Scripting;
 
 namespace Hotlane.Desktop.Hosting;
@@ -19,8 +20,32 @@ internal static class HeadlessLoop
                 break;
             }
 
+            // Ads: ticked before every frame. While one covers the game no frame runs and the bot
+            // rests; only the script acts (a recorded close), until the ad closes or plays out.
+            if (AdBreak.Tick(session, FrameSeconds) is not null)
+            {
+                if ((script?.ApplyUpTo(frame, session) ?? false) || session.QuitRequested)
+                {
+                    break;
+                }
+
+                continue;
+            }
+
             session.BeforeFrame();
             var quit = script?.ApplyUpTo(frame, session) ?? false;
+
+            // Ads: an ad the script has just shown covers this frame already.
+            if (AdBreak.Covers(session))
+            {
+                if (quit || session.QuitRequested)
+                {
+                    break;
+                }
+
+                continue;
+            }
+
             session.World.RunFrame(FrameSeconds);
             session.AfterFrame();
 

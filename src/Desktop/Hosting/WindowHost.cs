@@ -1,3 +1,4 @@
+using Hotlane.Desktop.Ads;
 using Hotlane.Desktop.Cli;
 using Hotlane.Desktop.Devices;
 using Hotlane.Desktop.Rendering;
@@ -54,6 +55,9 @@ internal static class WindowHost
             // Made after the window, because it hands Esc to the game instead of closing.
             var devices = new DeviceInput(session);
 
+            // Ads: drawn instead of the game's frames while one covers the game.
+            using var adOverlay = new AdOverlay(world.Log);
+
             // A replay plays only what was recorded; live input would make it a different session.
             var liveInput = options.ReplayPath is null;
             if (session.StoreNotice is { } notice)
@@ -74,13 +78,40 @@ internal static class WindowHost
 
                 world.Screen.Width = Raylib.GetScreenWidth();
                 world.Screen.Height = Raylib.GetScreenHeight();
+                var frameSeconds = pacer.Next(Raylib.GetFrameTime());
+
+                // Ads: ticked before every frame with its time. While one covers the game, the window
+                // shows the ad instead of a frame; the devices and the bot rest; the player's close is an action.
+                if (AdBreak.Tick(session, frameSeconds) is { } ad)
+                {
+                    adOverlay.Present(ad, session, takeInput: liveInput);
+                    frameTimes.Mark();
+                    if ((script?.ApplyUpTo(frame, session) ?? false) || session.QuitRequested)
+                    {
+                        break;
+                    }
+
+                    continue;
+                }
+
                 session.BeforeFrame();
                 var keys = liveInput ? devices.Poll() : default;
                 ActOnHostKeys(session, renderer, keys.ToggleStats, keys.ToggleFullscreen, keys.Screenshot);
                 var quit = script?.ApplyUpTo(frame, session) ?? false;
 
+                // Ads: an ad the script has just shown covers this frame already.
+                if (AdBreak.Covers(session))
+                {
+                    if (quit || session.QuitRequested)
+                    {
+                        break;
+                    }
+
+                    continue;
+                }
+
                 Raylib.BeginDrawing();
-                world.RunFrame(pacer.Next(Raylib.GetFrameTime()), renderer);
+                world.RunFrame(frameSeconds, renderer);
                 Raylib.EndDrawing();
                 frameTimes.Mark();
                 session.AfterFrame();

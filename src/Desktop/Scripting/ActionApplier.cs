@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
+using Hotlane.Desktop.Ads;
 using Hotlane.Desktop.Hosting;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Input;
@@ -29,6 +30,10 @@ internal static class ActionApplier
                 break;
             case ScriptVerb.Swipe:
                 input.Swipe(ParseDirection(action.Args[0]), new Vector2(world.Screen.Width / 2f, world.Screen.Height / 2f));
+                break;
+            case ScriptVerb.Click when string.Equals(action.Args[0], AdCloseControl.Name, StringComparison.Ordinal):
+                // The ad's close control is the host's, not the game's: it acts at once, as no frame runs while an ad shows.
+                AdCloseControl.Apply(session);
                 break;
             case ScriptVerb.Click:
                 QueueClick(session, action.Args[0]);

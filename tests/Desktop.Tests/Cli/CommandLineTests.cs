@@ -20,6 +20,7 @@ public class CommandLineTests
     [InlineData(new[] { "--autoplay", "--replay", "b.txt" }, "--autoplay")]
     [InlineData(new[] { "--autoplay", "--headless" }, "--frames")]
     [InlineData(new[] { "--seed", "3", "--replay", "b.txt" }, "--seed")]
+    [InlineData(new[] { "--ads", "maybe" }, "--ads")]
     public void BadValue_GivesExitTwo_AndOneLineNamingTheFlag(string[] args, string flag)
     {
         var result = CommandLine.Parse(args, "1.0");
