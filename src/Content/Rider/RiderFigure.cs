@@ -38,14 +38,23 @@ internal sealed class RiderFigure
             .Box(new(0f, -0.27f, 0f), new(0.1f, 0.54f, 0.1f), Jacket)
             .Box(new(0f, -0.57f, 0f), new(0.11f, 0.1f, 0.12f), Boots)
             .Build("Rider arm");
+        Box = new ShapeSet()
+            .Box(Vector3.Zero, new(0.44f, 0.44f, 0.1f), Cardboard)
+            .Box(new(0f, 0.16f, 0f), new(0.45f, 0.02f, 0.105f), Cardboard * new Color(0.8f, 0.8f, 0.8f))
+            .DiscBack(new(0f, -0.02f, 0.055f), 0.24f, 0.01f, Badge)
+            .DiscBack(new(0f, -0.02f, 0.062f), 0.12f, 0.01f, BadgeCentre)
+            .Build("Rider back box");
         Parcel = new ShapeSet()
             .Box(Vector3.Zero, new(0.36f, 0.07f, 0.36f), Cardboard)
             .Cylinder(new(0f, 0.036f, 0f), new(0.2f, 0.01f, 0.2f), Badge)
             .Build("Thrown pizza");
     }
 
-    /// <summary>Torso, legs, neck, visor and the box on the back, in one mesh.</summary>
+    /// <summary>Torso, legs, neck and visor, in one mesh.</summary>
     public Mesh Body { get; }
+
+    /// <summary>The pizza box strapped to the back, centred on <see cref="BackBox"/>: its own object, so a throw can take it off and a fresh one can pop back.</summary>
+    public Mesh Box { get; }
 
     /// <summary>White: its renderer takes the scooter's paint.</summary>
     public Mesh Helmet { get; }
@@ -65,11 +74,7 @@ internal sealed class RiderFigure
             .Box(new(0f, 0.38f, 0.02f), new(0.38f, 0.5f, 0.24f), Jacket)
             .Sphere(new(0f, 0.6f, 0.02f), new(0.44f, 0.18f, 0.26f), Jacket)
             .Cylinder(new(0f, 0.71f, 0f), new(0.1f, 0.1f, 0.1f), Skin)
-            .Box(new(0f, 0.85f, -0.14f), new(0.2f, 0.1f, 0.06f), TrimColours.Glass)
-            .Box(BackBox, new(0.44f, 0.44f, 0.1f), Cardboard)
-            .Box(BackBox + new Vector3(0f, 0.16f, 0f), new(0.45f, 0.02f, 0.105f), Cardboard * new Color(0.8f, 0.8f, 0.8f))
-            .DiscBack(BackBox + new Vector3(0f, -0.02f, 0.055f), 0.24f, 0.01f, Badge)
-            .DiscBack(BackBox + new Vector3(0f, -0.02f, 0.062f), 0.12f, 0.01f, BadgeCentre);
+            .Box(new(0f, 0.85f, -0.14f), new(0.2f, 0.1f, 0.06f), TrimColours.Glass);
         for (var side = -1; side <= 1; side += 2)
         {
             shapes

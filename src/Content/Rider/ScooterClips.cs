@@ -107,19 +107,24 @@ internal static class ScooterClips
             .Rotation(ScooterPaths.ArmRightPath, (0f, p.Arm), (0.2f, bent), (0.5f, bent), (0.75f, p.Arm));
     }
 
-    // The rider turns to the customer's side and swings one arm; a box leaves the back and flies
-    // out in an arc, drifting back as the scooter rides on past the customer.
+    // The rider turns to the customer's side and swings one arm; the box leaves the back, flies
+    // in an arc over the kerb, turning flat, into the hands of the customer beside the outer lane
+    // (about 1.1 m out), drifting back as the scooter rides on past; a fresh box pops onto the back.
     private static AnimationClip Throw(RestPose p, int side)
     {
         var arm = side < 0 ? ScooterPaths.ArmLeftPath : ScooterPaths.ArmRightPath;
-        var start = p.Seat + RiderFigure.BackBox + new Vector3(0.3f * side, 0.35f, 0f);
+        var start = p.Seat + RiderFigure.BackBox + new Vector3(0.12f * side, 0.05f, 0f);
+        var hands = new Vector3(1.15f * side, 1f, p.Seat.Z + 1.6f);
+        var one = Vector3.One;
         return new AnimationClip(0.8f)
             .Rotation(arm, (0f, p.Arm), (0.15f, new Vector3(p.Arm.X - 30f, 0f, 40f * side)), (0.3f, new Vector3(10f, 0f, 125f * side)), (0.5f, new Vector3(p.Arm.X - 30f, 0f, 50f * side)), (0.8f, p.Arm))
             .Rotation(ScooterPaths.RiderPath, (0f, p.Lean), (0.3f, p.Lean + new Vector3(0f, -25f * side, -6f * side)), (0.8f, p.Lean))
             .Rotation(ScooterPaths.Rig, (0f, Vector3.Zero), (0.3f, new Vector3(0f, 0f, -6f * side)), (0.8f, Vector3.Zero))
+            .Active(ScooterPaths.BackBoxPath, (0f, true), (0.22f, false), (0.6f, true))
+            .Scale(ScooterPaths.BackBoxPath, (0f, one), (0.22f, one), (0.6f, one * 0.15f), (0.7f, one * 1.15f), (0.78f, one))
             .Active(ScooterPaths.Parcel, (0f, false), (0.22f, true), (0.78f, false))
-            .Position(ScooterPaths.Parcel, (0.22f, start), (0.4f, new Vector3(1.0f * side, p.Seat.Y + 1.3f, p.Seat.Z + 0.6f)), (0.6f, new Vector3(1.7f * side, p.Seat.Y + 1.0f, p.Seat.Z + 1.2f)), (0.78f, new Vector3(2.3f * side, 0.5f, p.Seat.Z + 1.8f)))
-            .Rotation(ScooterPaths.Parcel, (0.22f, Vector3.Zero), (0.78f, new Vector3(40f, 180f * side, 300f * side)));
+            .Position(ScooterPaths.Parcel, (0.22f, start), (0.34f, new Vector3(0.45f * side, p.Seat.Y + 1.05f, p.Seat.Z + 0.45f)), (0.48f, new Vector3(0.8f * side, p.Seat.Y + 1.2f, p.Seat.Z + 0.85f)), (0.64f, new Vector3(1.05f * side, 1.2f, p.Seat.Z + 1.25f)), (0.78f, hands))
+            .Rotation(ScooterPaths.Parcel, (0.22f, new Vector3(90f, 0f, 0f)), (0.48f, new Vector3(45f, 110f * side, 15f * side)), (0.78f, new Vector3(0f, 200f * side, 0f)));
     }
 
     // Topples onto its left side with the rider, slides a little and stays down.

@@ -70,6 +70,7 @@ internal sealed class ScooterGrid
         rider.Transform.LocalEulerAngles = new Vector3(-design.RiderLean, 0f, 0f);
         Draw(world, "Body", rider.Transform, Vector3.Zero, figure.Body, Color.White);
         Draw(world, "Helmet", rider.Transform, Vector3.Zero, figure.Helmet, paint);
+        Draw(world, ScooterPaths.BackBox, rider.Transform, RiderFigure.BackBox, figure.Box, Color.White);
         var armPitch = new Vector3(design.ArmPitch, 0f, 0f);
         Draw(world, ScooterPaths.ArmLeft, rider.Transform, RiderFigure.LeftShoulder, figure.Arm, Color.White).Transform.LocalEulerAngles = armPitch;
         Draw(world, ScooterPaths.ArmRight, rider.Transform, RiderFigure.RightShoulder, figure.Arm, Color.White).Transform.LocalEulerAngles = armPitch;

@@ -13,8 +13,10 @@ internal static class ScooterPaths
     public const string ArmLeft = "ArmL";
     public const string ArmRight = "ArmR";
     public const string Parcel = "Parcel";
+    public const string BackBox = "Box";
 
     public const string RiderPath = Rig + "/" + Model + "/" + Rider;
     public const string ArmLeftPath = RiderPath + "/" + ArmLeft;
     public const string ArmRightPath = RiderPath + "/" + ArmRight;
+    public const string BackBoxPath = RiderPath + "/" + BackBox;
 }

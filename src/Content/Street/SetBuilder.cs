@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hotlane.Content.Effects;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Mathematics;
 using Hotlane.Engine.Physics;
@@ -23,8 +24,18 @@ internal sealed class SetBuilder
 
     private readonly StreetParts _parts;
     private readonly PropLibrary _props = new();
+    private readonly DebrisMaker _debris;
 
-    public SetBuilder(World world) => _parts = new StreetParts(world);
+    // What the set being built lets the run switch off: its restorer brings them back each time
+    // the pool places it.
+    private readonly List<GameObject> _restorable = [];
+    private bool _setBreaks;
+
+    public SetBuilder(World world)
+    {
+        _parts = new StreetParts(world);
+        _debris = new DebrisMaker(world);
+    }
 
     public GameObject Build(SetDesign design, Transform parent)
     {
@@ -34,6 +45,8 @@ internal sealed class SetBuilder
         // Off before anything is added, so nothing in a template ever wakes up: only clones do.
         root.SetActive(false);
         root.AddComponent<StaticBatchRoot>();
+        _restorable.Clear();
+        _setBreaks = false;
         var t = root.Transform;
         var sketch = new Sketch();
         var scenery = new SceneryContext(sketch, look, design.Index, 0f, Tuning.SetLength, design.LaneCount);
@@ -42,7 +55,7 @@ internal sealed class SetBuilder
         SetFeatures.Add(scenery, design.Extras);
 
         Road(t, design.LaneCount, 0f, Tuning.SetLength);
-        Walls(t, design.LaneCount, 0f, Tuning.SetLength);
+        Walls(t, design.LaneCount, 0f, Tuning.SetLength, _restorable);
         _parts.Zone(StreetTags.BaseTrigger, t, StreetTags.BaseTrigger, AcrossRoad(StreetLayout.FullLanes, -StreetLayout.BaseTriggerDepth), AcrossRoadSize(StreetLayout.FullLanes));
         _parts.Zone(StreetTags.BaseDeactivate, t, StreetTags.BaseDeactivate, AcrossRoad(StreetLayout.FullLanes, -StreetLayout.DeactivateDepth), AcrossRoadSize(StreetLayout.FullLanes));
         Ambience(t, design);
@@ -68,6 +81,15 @@ internal sealed class SetBuilder
             root.AddComponent<SuperDelivery>(sd => sd.colliders = [.. deliveries]);
         }
 
+        // On the set itself: a placement runs it before any child wakes, so what it brings back wakes with the set.
+        GameObject[] parts = [.. _restorable];
+        var debris = _setBreaks ? _debris.Pool : null;
+        root.AddComponent<SetRestorer>(r =>
+        {
+            r.Parts = parts;
+            r.Debris = debris;
+        });
+
         Signs(t, scenery);
         Draw(t, sketch, "Scenery " + design.Look);
         return root;
@@ -85,7 +107,7 @@ internal sealed class SetBuilder
         StreetBase.Add(scenery);
         Fronts.Add(scenery);
         Road(t, 3, OpeningBehind, length);
-        Walls(t, 3, OpeningBehind, length);
+        Walls(t, 3, OpeningBehind, length, null);
 
         // Each zone the rider starts inside places one set on the first physics step.
         var start = Tuning.RiderStart;
@@ -121,17 +143,21 @@ internal sealed class SetBuilder
         StreetParts.Solid(road, Vector3.Zero, new Vector3(right - left, StreetLayout.RoadThickness, length));
     }
 
-    private void Walls(Transform parent, int laneCount, float start, float length)
+    private void Walls(Transform parent, int laneCount, float start, float length, List<GameObject>? restorable)
     {
         var z = start - (length / 2f);
         var size = new Vector3(StreetLayout.WallThickness, StreetLayout.WallHeight, length);
-        _parts.Zone("SideWall left", parent, StreetTags.SideWall, new Vector3(StreetLayout.LeftWallX, StreetLayout.WallHeight / 2f, z), size);
+        var left = _parts.Zone("SideWall left", parent, StreetTags.SideWall, new Vector3(StreetLayout.LeftWallX, StreetLayout.WallHeight / 2f, z), size);
 
         // The right wall reaches over the extra lane where a set has none: a rider arriving there
         // from a wide set is inside the wall, not beyond it.
         var inner = StreetLayout.RightWallX(laneCount) - (StreetLayout.WallThickness / 2f);
         var outer = Math.Max(StreetLayout.RightWallX(laneCount) + (StreetLayout.WallThickness / 2f), StreetLayout.RightWallOuter);
-        _parts.Zone("SideWall right", parent, StreetTags.SideWall, new Vector3((inner + outer) / 2f, StreetLayout.WallHeight / 2f, z), new Vector3(outer - inner, StreetLayout.WallHeight, length));
+        var right = _parts.Zone("SideWall right", parent, StreetTags.SideWall, new Vector3((inner + outer) / 2f, StreetLayout.WallHeight / 2f, z), new Vector3(outer - inner, StreetLayout.WallHeight, length));
+
+        // A crash into a wall switches the wall off; a pooled set must have it again next time.
+        restorable?.Add(left);
+        restorable?.Add(right);
     }
 
     private void Ambience(Transform parent, SetDesign design)
@@ -184,16 +210,28 @@ internal sealed class SetBuilder
     {
         var size = PropSizes.Obstacle(shape);
         var go = _parts.Group(shape.ToString(), parent, at, StreetTags.Obstacles);
-        StreetParts.Draw(go, _props.Obstacle(shape, look, n), isStatic: false);
+        var drawing = _props.Obstacle(shape, look, n);
+        StreetParts.Draw(go, drawing, isStatic: false);
         StreetParts.Solid(go, new Vector3(0f, size.Y / 2f, 0f), size);
+        Breaks(go, drawing, size, n);
+    }
+
+    // Smashed, stunted through or crashed into, it bursts into pieces; the next placement rebuilds it.
+    private void Breaks(GameObject go, Mesh drawing, Vector3 size, int n)
+    {
+        _debris.Attach(go, drawing, size, n);
+        _restorable.Add(go);
+        _setBreaks = true;
     }
 
     private void Breakable(Transform parent, LookStyle look, Vector3 at, int n)
     {
         var size = PropSizes.Breakable;
         var go = _parts.Group(look.Breakable.ToString(), parent, at, StreetTags.Breakable);
-        StreetParts.Draw(go, _props.Breakable(look.Breakable, look, n), isStatic: false);
+        var drawing = _props.Breakable(look.Breakable, look, n);
+        StreetParts.Draw(go, drawing, isStatic: false);
         StreetParts.Trigger(go, new Vector3(0f, size.Y / 2f, 0f), size);
+        Breaks(go, drawing, size, n);
     }
 
     // Four alternative pickups on one spot; the group shows one of them each time the set is placed.
@@ -225,6 +263,9 @@ internal sealed class SetBuilder
         var ramp = _parts.Group("Ramp", parent, at);
         StreetParts.Draw(ramp, _props.Ramp(look), isStatic: false);
         _parts.Zone(StreetTags.Jump, ramp.Transform, StreetTags.Jump, new Vector3(0f, 0.3f, 0f), new Vector3(size.X, 0.6f, size.Z));
+
+        // Jumping switches the ramp off; the set brings it back when it is placed again.
+        _restorable.Add(ramp);
     }
 
     private void Side(Transform parent, SceneryContext scenery, SideCell cell, int side, int laneCount, float z, int n, List<BoxCollider> deliveries)
