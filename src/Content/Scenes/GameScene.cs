@@ -1,9 +1,7 @@
-using Hotlane.Content.Behaviours;
+using Hotlane.Content.Effects;
 using Hotlane.Content.Street;
-using Hotlane.Content.Ui;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Scenes;
-using Hotlane.Engine.UI;
 using Hotlane.Game.Control;
 using Hotlane.Game.Flow;
 using Hotlane.Game.Services;
@@ -12,9 +10,9 @@ using Hotlane.Game.Track;
 namespace Hotlane.Content.Scenes;
 
 /// <summary>
-/// The game scene "TestColl": the street, the rider with its 25 scooters, the camera, the menu
-/// and the in-game interface, the music, and the components that turn a press on Play into a
-/// run. It is loaded afresh for every run.
+/// The game scene "TestColl": the street, the rider with its 25 scooters, the camera, the menu,
+/// the in-game interface and the run's panels, the music, and the components that turn a press
+/// on Play into a run and a crash into a revive or the results. It is loaded afresh for every run.
 /// </summary>
 public static class GameScene
 {
@@ -41,30 +39,18 @@ public static class GameScene
         GameView.BuildCamera(world, rider.CameraTarget);
         var swipe = new GameObject(world, "Swipe").AddComponent<SwipeMovement>();
         var audio = GameAudio.Build(world);
-
-        var canvas = new GameObject(world, UiNames.Canvas);
-        canvas.AddComponent<Canvas>();
-        var kit = new UiKit(world, UiSprites.Shared, audio.Click.Play);
-        var menu = MainMenu.Build(kit, canvas.Transform);
-
-        // A retry starts its run by itself: the menu would only flash for a few frames (and take
-        // a press meant for the street), so it is built hidden then.
-        menu.Root.SetActive(!GameManager.restart);
-        var hud = Hud.Build(kit, canvas.Transform);
-        var tutorial = TutorialPanel.Build(kit, canvas.Transform);
+        var ui = GameUi.Build(world, audio.Click.Play);
+        var tutorialPoints = TutorialZones.Build(world);
+        var effects = RiderEffects.Build(world, rider.Collider.Transform);
 
         var controller = rider.Controller;
         controller.swipe = swipe;
         controller.swipeSound = audio.Sounds.Whoosh;
-        controller.ftue = tutorial.Panel;
-        controller.infoText = tutorial.Hints;
+        controller.ftue = ui.Tutorial.Panel;
+        controller.infoText = ui.Tutorial.Hints;
         GridWiring.Wire(controller, rider.Grid, "anim");
-        GridWiring.WireIfDeclared(rider.Character, rider.Grid, "animator");
-        rider.Distance.distance = hud.Distance;
-
-        // The tutorial's trigger zones come with the tutorial; the group is there to be switched.
-        var ftueColliders = new GameObject(world, "FtueColliders");
-        ftueColliders.SetActive(false);
+        rider.Distance.distance = ui.InGame.Distance;
+        RiderWiring.Wire(rider, ui, tutorialPoints, audio.Sounds, effects);
 
         var manager = new GameObject(world, "GameManager").AddComponent<GameManager>(g =>
         {
@@ -79,34 +65,28 @@ public static class GameScene
             g.inGameScooter3 = rider.Grid.Variants(2);
             g.inGameScooter4 = rider.Grid.Variants(3);
             g.inGameScooter5 = rider.Grid.Variants(4);
-            g.MenuUI = menu.Root;
-            g.inGameUI = hud.Root;
-            g.coinsText = menu.Coins;
-            g.headStartButton = hud.HeadStart;
-            g.headStartTextCount = hud.HeadStartCount;
-            g.ftueColliders = ftueColliders;
+            g.MenuUI = ui.Menu.Root;
+            g.inGameUI = ui.InGame.Root;
+            g.coinsText = ui.Menu.Coins;
+            g.headStartButton = ui.InGame.HeadStart.GameObject;
+            g.headStartTextCount = ui.InGame.HeadStartCount;
+            g.ftueColliders = tutorialPoints;
         });
         GridWiring.Wire(manager, rider.Grid, "anim");
 
-        var switcher = canvas.AddComponent<MenuToRun>(m =>
-        {
-            m.Menu = menu.Root;
-            m.InGame = hud.Root;
-        });
-        menu.Play.OnClick.Add(manager.StartGame);
-        menu.Play.OnClick.Add(switcher.ShowInGame);
-
-        BuildStreet(world, poolPasses);
+        var ads = new GameObject(world, "AdManager").AddComponent<AdManager>();
+        var pool = BuildStreet(world, poolPasses);
+        RunControls.Bind(ui, manager, rider.Character, ads, pool);
         new GameObject(world, "Firebase").AddComponent<FirebaseEvents>();
     }
 
-    private static void BuildStreet(World world, int poolPasses)
+    private static GroundPooling BuildStreet(World world, int poolPasses)
     {
         // The templates stay switched off under their own holder: the pool clones them, nothing runs them.
         var templates = new GameObject(world, "Set templates");
         templates.SetActive(false);
         var sets = StreetSets.BuildTemplates(world, templates.Transform);
-        new GameObject(world, "GroundPool").AddComponent<GroundPooling>(p =>
+        var pool = new GameObject(world, "GroundPool").AddComponent<GroundPooling>(p =>
         {
             p.baseSets = sets;
             p.amountToPool = poolPasses;
@@ -114,5 +94,6 @@ public static class GameScene
 
         var street = new GameObject(world, "Street");
         StreetSets.BuildOpening(world, street.Transform);
+        return pool;
     }
 }

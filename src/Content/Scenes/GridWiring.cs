@@ -28,18 +28,6 @@ internal static class GridWiring
         }
     }
 
-    /// <summary>Wires the holder only if its class declares the grid (the rider's copy comes with its own behaviour).</summary>
-    public static bool WireIfDeclared(object holder, ScooterGrid grid, string animatorStem)
-    {
-        if (holder.GetType().GetField(RiderModelGrid.CellName(animatorStem, 0, 0), BindingFlags.Public | BindingFlags.Instance) is null)
-        {
-            return false;
-        }
-
-        Wire(holder, grid, animatorStem);
-        return true;
-    }
-
     private static void Set(object holder, string name, object value, Type type)
     {
         var field = holder.GetType().GetField(name, BindingFlags.Public | BindingFlags.Instance);

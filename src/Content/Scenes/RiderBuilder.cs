@@ -19,7 +19,15 @@ internal sealed class RiderBuilder
     public const string ColliderName = "RiderCollider";
     public const string CameraTargetName = "CameraTarget";
 
-    private RiderBuilder(GameObject root, Transform cameraTarget, GameObject collider, ScooterGrid grid, CharacterInputController controller, DistanceManager distance, CharacterComponent character, AudioSource mainSource)
+    public const string CenterOfMassName = "CenterOfMass";
+
+    /// <summary>
+    /// Low, near the road: the body is the scooter and its rider, most of whose weight is the
+    /// scooter, so a landing from a ramp settles instead of tipping the box's middle around.
+    /// </summary>
+    public static readonly Vector3 CenterOfMass = new(0f, 0.35f, 0f);
+
+    private RiderBuilder(GameObject root, Transform cameraTarget, GameObject collider, ScooterGrid grid, CharacterInputController controller, DistanceManager distance, CharacterComponent character, AudioSource mainSource, Transform com, RiderSources sources)
     {
         Root = root;
         CameraTarget = cameraTarget;
@@ -29,6 +37,8 @@ internal sealed class RiderBuilder
         Distance = distance;
         Character = character;
         MainSource = mainSource;
+        Com = com;
+        Sources = sources;
     }
 
     public GameObject Root { get; }
@@ -45,7 +55,13 @@ internal sealed class RiderBuilder
 
     public CharacterComponent Character { get; }
 
+    /// <summary>The lane controller's source (the swipe whoosh).</summary>
     public AudioSource MainSource { get; }
+
+    /// <summary>Where the rider's body has its centre of mass (a child of the collider).</summary>
+    public Transform Com { get; }
+
+    public RiderSources Sources { get; }
 
     public static RiderBuilder Build(World world)
     {
@@ -64,7 +80,10 @@ internal sealed class RiderBuilder
             c.Center = Tuning.RiderColliderCenter;
         });
         var character = collider.AddComponent<CharacterComponent>();
+        var com = new GameObject(world, CenterOfMassName, collider.Transform);
+        com.Transform.LocalPosition = CenterOfMass;
         var grid = ScooterGrid.Build(world, collider.Transform);
+        var sources = RiderSources.Build(world, root.Transform);
 
         var mainSource = root.AddComponent<AudioSource>(s => s.Volume = 0.7f);
 
@@ -82,6 +101,6 @@ internal sealed class RiderBuilder
             c.mainSource = mainSource;
         });
         var distance = root.AddComponent<DistanceManager>();
-        return new RiderBuilder(root, target.Transform, collider, grid, controller, distance, character, mainSource);
+        return new RiderBuilder(root, target.Transform, collider, grid, controller, distance, character, mainSource, com.Transform, sources);
     }
 }

@@ -1,19 +1,21 @@
 using System.Numerics;
+using Hotlane.Content.Behaviours;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Mathematics;
 using Hotlane.Engine.UI;
+using Hotlane.Game.Rider;
 
 namespace Hotlane.Content.Ui;
 
 /// <summary>
 /// The in-game interface: deliveries top left, distance top right, the pause button in the top
-/// corner, and the head-start button that the run start shows when the player owns head starts.
-/// It starts switched off; the Play button switches it on.
+/// corner, the power-up bars under the counters, and the head-start button that the run start
+/// shows when the player owns head starts. It starts switched off; the Play button switches it on.
 /// </summary>
 internal static class Hud
 {
     /// <summary>What the interface hands back to the scene for wiring.</summary>
-    internal sealed record Parts(GameObject Root, Text Distance, Text Deliveries, Button Pause, GameObject HeadStart, Text HeadStartCount);
+    internal sealed record Parts(GameObject Root, Text Distance, Text Deliveries, Button Pause, Button HeadStart, ObjectSwitch HeadStartHider, Text HeadStartCount, PowerUpBars.Parts Bars);
 
     public static Parts Build(UiKit kit, Transform canvas)
     {
@@ -33,14 +35,19 @@ internal static class Hud
         var distance = kit.Label(UiNames.DistanceText, t, "0", 72, Anchor.TopRight, new Vector2(-265f, -50f), new Vector2(170f, 110f), Color.White, alignment: TextAlignment.MiddleRight);
         kit.Label("Distance unit", t, "m", 52, Anchor.TopRight, new Vector2(-205f, -56f), new Vector2(56f, 100f), UiPalette.Coin, alignment: TextAlignment.MiddleLeft);
 
-        // Shown by the run start when head starts are owned; what a press does comes with the run loop.
+        var bars = PowerUpBars.Build(kit, t);
+
+        // Shown by the run start when head starts are owned, in the thumb's reach; it takes itself
+        // away after three seconds, and at once when pressed, so one press spends one head start.
         var headStart = kit.Button(UiNames.HeadStart, t, Anchor.Bottom, new Vector2(0f, 420f), new Vector2(560f, 160f), UiPalette.Accent, s.Rounded);
         kit.Label("HeadStart label", headStart.Transform, "HEAD START", 64, Anchor.Center, new Vector2(-40f, 0f), new Vector2(420f, 120f), Color.White);
         kit.Panel("HeadStart badge", headStart.Transform, Anchor.Right, new Vector2(-24f, 0f), new Vector2(96f, 96f), Color.White, s.Circle);
         var count = kit.Label(UiNames.HeadStartCount, headStart.Transform, "0", 54, Anchor.Right, new Vector2(-24f, 0f), new Vector2(96f, 96f), UiPalette.AccentDark);
+        var hider = headStart.GameObject.AddComponent<ObjectSwitch>();
+        headStart.GameObject.AddComponent<HeadStartHandler>();
         headStart.GameObject.SetActive(false);
 
         root.SetActive(false);
-        return new Parts(root, distance, deliveries, pause, headStart.GameObject, count);
+        return new Parts(root, distance, deliveries, pause, headStart, hider, count, bars);
     }
 }

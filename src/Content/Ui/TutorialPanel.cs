@@ -6,30 +6,48 @@ using Hotlane.Engine.UI;
 namespace Hotlane.Content.Ui;
 
 /// <summary>
-/// The first-run tutorial's panel and its hint labels, switched off. The lane controller hides
-/// them when the awaited swipe comes; the tutorial points that show them come with the run loop.
+/// The first run's hint panel, switched off: one picture (the rider puts the swipe to make on
+/// it, or makes it invisible for a text-only hint) and three hint texts, each on its own backing
+/// so a picture-only hint shows no empty box. Every hint that waits for a stunt says which swipe
+/// lets the rider go on: the rider is held until it comes. The lane controller hides it all again.
 /// </summary>
 internal static class TutorialPanel
 {
-    internal sealed record Parts(GameObject Panel, GameObject[] Hints);
+    /// <summary>The panel, its picture, the pictures the rider chooses from and the hint texts, in the rider's order.</summary>
+    internal sealed record Parts(GameObject Panel, Image Picture, Sprite[] Pictures, GameObject[] Hints);
 
-    private static readonly string[] HintTexts = ["Swipe LEFT to change lanes", "Swipe RIGHT to change lanes", "Swipe UP to dash through boxes", "Swipe DOWN to pull a wheelie"];
+    /// <summary>[0] customer, [1] power-up, [2] break.</summary>
+    private static readonly string[] HintTexts =
+    [
+        "Customers wave from the sidewalk: ride close by to deliver their pizza! Swipe UP to ride on.",
+        "Power-ups give you shields, boosts and double deliveries. Grab this one! Swipe UP to ride on.",
+        "Crates break! Swipe UP or DOWN for a stunt and smash right through.",
+    ];
 
-    private static readonly string[] HintNames = ["Hint left", "Hint right", "Hint up", "Hint down"];
+    private static readonly string[] HintNames = ["Hint customer", "Hint power-up", "Hint break"];
 
     public static Parts Build(UiKit kit, Transform canvas)
     {
         var panel = kit.Group(UiNames.Tutorial, canvas);
-        kit.Panel("Tutorial backing", panel.Transform, Anchor.Center, new Vector2(0f, 260f), new Vector2(940f, 170f), UiPalette.Glass, kit.Sprites.Rounded);
+        var s = kit.Sprites;
+
+        // Above the couple of metres just ahead of the rider, where the thing the hint is about
+        // stands when the rider is held (a barrier, a pickup, a crate), and the text above that.
+        var picture = kit.Panel(UiNames.TutorialPicture, panel.Transform, Anchor.Center, new Vector2(0f, 170f), new Vector2(440f, 330f), Color.White, s.HintRight);
+        picture.PreserveAspect = true;
+
         var hints = new GameObject[HintTexts.Length];
         for (var i = 0; i < hints.Length; i++)
         {
-            var hint = kit.Label(HintNames[i], panel.Transform, HintTexts[i], 60, Anchor.Center, new Vector2(0f, 260f), new Vector2(900f, 150f), Color.White);
-            hint.GameObject.SetActive(false);
-            hints[i] = hint.GameObject;
+            var hint = new GameObject(kit.World, HintNames[i], panel.Transform);
+            hint.AddComponent<UiRect>().Anchored(Anchor.Center, new Vector2(0f, 520f), new Vector2(960f, 230f));
+            kit.Panel(HintNames[i] + " backing", hint.Transform, Anchor.Center, Vector2.Zero, new Vector2(960f, 230f), UiPalette.Card, s.Rounded);
+            kit.Label(HintNames[i] + " text", hint.Transform, HintTexts[i], 54, Anchor.Center, Vector2.Zero, new Vector2(880f, 190f), Color.White);
+            hint.SetActive(false);
+            hints[i] = hint;
         }
 
         panel.SetActive(false);
-        return new Parts(panel, hints);
+        return new Parts(panel, picture, [s.HintRight, s.HintLeft, s.HintBreak], hints);
     }
 }

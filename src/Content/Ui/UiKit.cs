@@ -73,6 +73,38 @@ internal sealed class UiKit(World world, UiSprites sprites, Action? click)
         return Label(name, parent, value, size, anchor, position, box, color);
     }
 
+    /// <summary>
+    /// A panel over the game: a root filling the screen with a dim that takes every press, so
+    /// nothing behind it (the HUD's controls, the street) can be hit while it is up, and a card
+    /// of <paramref name="cardSize"/> whose centre sits <paramref name="cardOffset"/> from the
+    /// screen's centre. Switched off; the game shows it.
+    /// </summary>
+    public (GameObject Root, Transform Card) Modal(string name, Transform parent, Vector2 cardOffset, Vector2 cardSize)
+    {
+        var root = Group(name, parent);
+        Fill(name + " dim", root.Transform, UiPalette.PanelDim).RaycastTarget = true;
+        var card = Panel(name + " card", root.Transform, Anchor.Center, cardOffset, cardSize, UiPalette.Card, sprites.Rounded);
+        root.SetActive(false);
+        return (root, card.Transform);
+    }
+
+    /// <summary>A wide button with a caption (and an icon at its left, if given), sized for a thumb.</summary>
+    public Button CaptionButton(string name, Transform parent, string caption, int captionSize, Vector2 anchor, Vector2 position, Vector2 size, Color color, Sprite? icon = null)
+    {
+        var button = Button(name, parent, anchor, position, size, color, sprites.Rounded);
+        var face = button.Transform;
+        var iconSize = size.Y * 0.5f;
+        var textOffset = icon is null ? 0f : iconSize * 0.6f;
+        if (icon is not null)
+        {
+            var x = -(size.X / 2f) + (size.Y * 0.55f);
+            Panel(name + " icon", face, Anchor.Center, new Vector2(x, 0f), new Vector2(iconSize, iconSize), Color.White, icon);
+        }
+
+        Label(name + " label", face, caption, captionSize, Anchor.Center, new Vector2(textOffset, 2f), new Vector2(size.X - (2f * textOffset) - 40f, size.Y - 20f), Color.White);
+        return button;
+    }
+
     /// <summary>A button: its image takes the presses, then the click sound and <paramref name="actions"/> run in order.</summary>
     public Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, Sprite sprite, params Action[] actions)
     {

@@ -26,7 +26,33 @@ public static class UiNames
     public const string HeadStart = "HeadStart";
     public const string HeadStartCount = "HeadStartCount";
 
+    public const string MultiplierBar = "MultiplierBar";
+    public const string PowerUpBar = "PowerUpBar";
+    public const string HeadStartBar = "HeadStartBar";
+
     public const string Tutorial = "Tutorial";
+    public const string TutorialPicture = "TutorialPicture";
+
+    public const string PausePanel = "PausePanel";
+    public const string Resume = "Resume";
+    public const string PauseHome = "PauseHome";
+
+    public const string RevivePanel = "RevivePanel";
+    public const string Revive = "Revive";
+    public const string ReviveCount = "ReviveCount";
+    public const string ReviveCoinCount = "ReviveCoinCount";
+    public const string WatchVideo = "WatchVideo";
+    public const string NoThanks = "NoThanks";
+
+    public const string OutOfCoinsPanel = "OutOfCoinsPanel";
+    public const string OutOfCoinsClose = "OutOfCoinsClose";
+
+    public const string ResultsPanel = "ResultsPanel";
+    public const string ResultsDeliveries = "ResultsDeliveries";
+    public const string ResultsDistance = "ResultsDistance";
+    public const string ResultsCoins = "ResultsCoins";
+    public const string Retry = "Retry";
+    public const string ResultsHome = "ResultsHome";
 
     public const string LoadingBar = "LoadingBar";
 }

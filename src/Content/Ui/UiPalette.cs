@@ -14,6 +14,14 @@ internal static class UiPalette
     public static readonly Color Badge = Color.FromHex(0xD62828);
     public static readonly Color Shadow = new(0f, 0f, 0f, 0.35f);
     public static readonly Color Dim = new(0.02f, 0.03f, 0.06f, 0.35f);
+
+    /// <summary>Behind a panel: dark enough that the panel is plainly what to look at, light enough to see the street stopped.</summary>
+    public static readonly Color PanelDim = new(0.02f, 0.03f, 0.06f, 0.62f);
+
+    public static readonly Color Card = new(0.1f, 0.11f, 0.17f, 0.94f);
+    public static readonly Color Secondary = new(1f, 1f, 1f, 0.16f);
+    public static readonly Color Video = Color.FromHex(0x2A9D8F);
+    public static readonly Color Muted = new(1f, 1f, 1f, 0.7f);
     public static readonly Color SplashTop = Color.FromHex(0xF9A03F);
     public static readonly Color SplashBottom = Color.FromHex(0xD6452B);
     public static readonly Color Track = new(0f, 0f, 0f, 0.3f);

@@ -29,6 +29,21 @@ internal sealed class UiSprites
         Pause = MenuIcons.Pause();
         Pizza = MenuIcons.Pizza();
         Road = MenuIcons.Road();
+        ShieldBar = HudIcons.ShieldBar();
+        BoostBar = HudIcons.BoostBar();
+        SuperDeliveryBar = HudIcons.SuperDeliveryBar();
+        PlainBar = HudIcons.PlainBar();
+        MultiplierBadge = HudIcons.MultiplierBadge();
+        HeadStartBadge = HudIcons.HeadStartBadge();
+        Heart = HudIcons.Heart();
+        Coin = HudIcons.Coin();
+        Video = HudIcons.Video();
+        Play = Sprites.Triangle("icon play", 112, 128, SpriteDirection.Right);
+        Home = HudIcons.Home();
+        Retry = HudIcons.Retry();
+        HintRight = HintSprites.SwipeRight();
+        HintLeft = HintSprites.SwipeLeft(HintRight);
+        HintBreak = HintSprites.Break();
     }
 
     public static UiSprites Shared => SharedSprites.Value;
@@ -62,4 +77,37 @@ internal sealed class UiSprites
     public Sprite Pizza { get; }
 
     public Sprite Road { get; }
+
+    /// <summary>The shared power-up bar's pictures, badge and bar in one (the bar's image is also its icon).</summary>
+    public Sprite ShieldBar { get; }
+
+    public Sprite BoostBar { get; }
+
+    public Sprite SuperDeliveryBar { get; }
+
+    /// <summary>A white bar for the fills with a badge of their own (multiplier, head start).</summary>
+    public Sprite PlainBar { get; }
+
+    public Sprite MultiplierBadge { get; }
+
+    public Sprite HeadStartBadge { get; }
+
+    public Sprite Heart { get; }
+
+    public Sprite Coin { get; }
+
+    public Sprite Video { get; }
+
+    public Sprite Play { get; }
+
+    public Sprite Home { get; }
+
+    public Sprite Retry { get; }
+
+    /// <summary>The tutorial's pictures: swipe right, swipe left, and the stunt that breaks a crate.</summary>
+    public Sprite HintRight { get; }
+
+    public Sprite HintLeft { get; }
+
+    public Sprite HintBreak { get; }
 }

@@ -36,6 +36,7 @@ public class SceneStructureTests : GameTest
 
         Assert.Contains(holders, h => h is CharacterInputController);
         Assert.Contains(holders, h => h is GameManager);
+        Assert.Contains(holders, h => h is Hotlane.Game.Rider.Character);
         foreach (var holder in holders)
         {
             var animatorStem = holder.GetType().GetField("anim", BindingFlags.Public | BindingFlags.Instance) is null ? "animator" : "anim";
@@ -341,36 +342,12 @@ public class SceneStructureTests : GameTest
         Assert.Equal(0, t.Scene.BuildIndex);
     }
 
-    private static TestWorld LoadGame()
-    {
-        var t = new TestWorld();
-        ContentScenes.Register(t.World.Scenes.Registry);
-        Assert.True(t.World.Scenes.LoadNow(GameScene.Name));
-        return t;
-    }
+    private static TestWorld LoadGame() => SceneFixture.LoadGame();
 
-    private static void Click(TestWorld t, string name)
-    {
-        var target = t.World.Ui.FindActiveByName(name);
-        Assert.True(target is not null, "no active UI object named " + name);
-        var point = t.World.Ui.ScreenPointOf(target)!.Value;
-        t.PressAt(point.X, point.Y);
-        t.Step();
-        t.ReleasePointer();
-        t.Step();
-    }
+    private static void Click(TestWorld t, string name) => SceneFixture.Click(t, name);
 
     private static T Single<T>(TestWorld t)
-        where T : Component
-    {
-        var found = new List<T>();
-        foreach (var go in t.Scene.AllObjects())
-        {
-            go.GetComponents(found);
-        }
-
-        return Assert.Single(found);
-    }
+        where T : Component => SceneFixture.Single<T>(t);
 
     private static List<Component> ComponentsDeclaring(Scene scene, string field)
     {
@@ -401,7 +378,5 @@ public class SceneStructureTests : GameTest
     private static (Vector3, Quaternion, Vector3, Quaternion) Pose(Transform rig, Transform rider) =>
         (rig.LocalPosition, rig.LocalRotation, rider.LocalPosition, rider.LocalRotation);
 
-    // The bindings are the event's own; reading them is the one way to see what a button calls without pressing it.
-    private static Action[] Listeners(UiEvent e) =>
-        (Action[])typeof(UiEvent).GetField("_listeners", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(e)!;
+    private static Action[] Listeners(UiEvent e) => SceneFixture.Listeners(e);
 }

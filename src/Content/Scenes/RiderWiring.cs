@@ -1,0 +1,93 @@
+using Hotlane.Content.Audio;
+using Hotlane.Content.Effects;
+using Hotlane.Engine.Core;
+using CharacterComponent = Hotlane.Game.Rider.Character;
+
+namespace Hotlane.Content.Scenes;
+
+/// <summary>
+/// Hands the rider everything it acts on: its sounds and sources, the HUD's counter and bars,
+/// its effects, the panels it opens, the tutorial's hints and points, and its copy of the model
+/// grid. The rigid body is the one reference it finds itself (on its own object).
+/// </summary>
+internal static class RiderWiring
+{
+    /// <summary>
+    /// How long the head-start bar takes to empty: exactly as long as the head start lasts (its
+    /// half-second lead-in and 8 s of boost), so the bar runs out as the boost does.
+    /// </summary>
+    public const float HeadStartBarSeconds = 8.5f;
+
+    /// <summary>
+    /// The other bars' lengths before the rider reads the upgrade levels: the level-0 lengths, so a
+    /// bar still drains at a sensible pace if a stored level is out of range and leaves them as they are.
+    /// </summary>
+    public const float BaseBarSeconds = 11f;
+
+    public static void Wire(RiderBuilder rider, GameUi ui, GameObject tutorialPoints, GameSounds sounds, RiderEffects effects)
+    {
+        var c = rider.Character;
+        WireSounds(c, rider.Sources, sounds);
+        c.com = rider.Com;
+
+        var hud = ui.InGame;
+        c.delCount = hud.Deliveries;
+        var bars = hud.Bars;
+        c.multiplerObj = bars.Multiplier;
+        c.multiplerFiller = bars.MultiplierFill;
+        c.otherPowerUps = bars.Shared;
+        c.powerUpsFiller = bars.SharedFill;
+        c.HeadStartPowerUps = bars.HeadStart;
+        c.headStartFiller = bars.HeadStartFill;
+        c.headStartTextCount = hud.HeadStartCount;
+
+        c.shieldEffect = effects.Shield;
+        c.multiplier = effects.Multiplier;
+        c.boosterEffect = effects.Booster;
+        c.superDeliveryEffect = effects.SuperDelivery;
+        c.hurtEffect = effects.Hurt;
+
+        c.gameOverPanel = ui.Results.Root;
+        c.panelRevive = ui.Revive.Root;
+        c.outOfCoinPanel = ui.OutOfCoins.Root;
+        var revive = ui.Revive;
+        c.reviveCountObj = revive.SavedGroup;
+        c.reviveCount = revive.SavedCount;
+        c.reviveCoinCountObj = revive.CoinGroup;
+        c.coinImage = revive.CoinIcon;
+        c.reviveCoinCount = revive.CoinPrice;
+
+        var tutorial = ui.Tutorial;
+        c.ftue = tutorial.Panel;
+        c.mainScrImg = tutorial.Picture;
+        c.ftueImg = tutorial.Pictures;
+        c.infoText = tutorial.Hints;
+        c.ftueColliders = tutorialPoints;
+
+        c.powerupTimerMul = BaseBarSeconds;
+        c.powerupTimerShield = BaseBarSeconds;
+        c.powerupTimerBooster = BaseBarSeconds;
+        c.powerupTimerSuperDel = BaseBarSeconds;
+        c.powerupTimerHead = HeadStartBarSeconds;
+
+        GridWiring.Wire(c, rider.Grid, "animator");
+    }
+
+    private static void WireSounds(CharacterComponent c, RiderSources sources, GameSounds sounds)
+    {
+        c.mainSource = sources.Main;
+        c.pickUpSource = sources.PowerUp;
+        c.superDelSource = sources.SuperDelivery;
+        c.trainRiverSource = sources.Ambience;
+
+        c.deliverySound = sounds.Delivery;
+        c.superDeliverySound = sounds.SuperDelivery;
+        c.pickUpSound = sounds.PickUp;
+        c.crashSound = sounds.Crash;
+        c.speedBoost = sounds.Boost;
+        c.shieldSound = sounds.Shield;
+        c.jumpSound = sounds.Jump;
+        c.trainSound = sounds.Train;
+        c.riverSound = sounds.River;
+    }
+}

@@ -1,0 +1,106 @@
+using Hotlane.Content.Ui;
+using Hotlane.Engine.UI;
+using Hotlane.Game.Flow;
+using Hotlane.Game.Rider;
+using Hotlane.Game.Tests.Support;
+using Xunit;
+using static Hotlane.Game.Tests.Content.SceneFixture;
+
+namespace Hotlane.Game.Tests.Content;
+
+/// <summary>The in-game interface of "TestColl": the shared power-up bar's icon and the head-start control.</summary>
+public class SceneHudTests : GameTest
+{
+    [Fact]
+    public void SharedBar_IsThePowerUpIcon_WithThreeDifferentPictures()
+    {
+        var t = LoadGame();
+        var rider = Single<Character>(t);
+        var icon = Single<PowerUpImage>(t);
+
+        Assert.Same(rider.powerUpsFiller, icon.mainImage);
+        Assert.Same(icon.GameObject, icon.mainImage!.GameObject);
+        Assert.True(IsUnder(icon.GameObject, rider.otherPowerUps!));
+        Assert.Equal(3, icon.powerUpType.Length);
+        Assert.Equal(3, icon.powerUpType.Distinct().Count());
+        Assert.All(icon.powerUpType, sprite => Assert.Equal((icon.mainImage.Sprite!.Width, icon.mainImage.Sprite.Height), (sprite.Width, sprite.Height)));
+    }
+
+    [Theory]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 1)]
+    [InlineData(false, false, 2)]
+    public void SharedBar_ShowsThePowerThatOpenedIt_Full(bool shield, bool booster, int picture)
+    {
+        var t = LoadGame();
+        StartRun(t);
+        var rider = Single<Character>(t);
+        var icon = Single<PowerUpImage>(t);
+        rider.powerUpsFiller!.FillAmount = 0.2f;
+        Character.shield = shield;
+        Character.booster = booster;
+
+        rider.otherPowerUps!.SetActive(true);
+
+        Assert.Same(icon.powerUpType[picture], rider.powerUpsFiller.Sprite);
+        Assert.Equal(1f, rider.powerUpsFiller.FillAmount);
+        Assert.NotNull(t.World.Ui.FindActiveByName(UiNames.PowerUpBar));
+    }
+
+    [Fact]
+    public void HeadStartControl_IsShownAtTheRunStart_WithTheCount_AndOnePressSpendsOne()
+    {
+        var t = LoadGame(("HeadStartCount", 2));
+        StartRun(t);
+        var manager = Single<GameManager>(t);
+        Assert.True(manager.headStartButton!.ActiveSelf);
+        Assert.Equal("2", manager.headStartTextCount!.Value);
+
+        Click(t, UiNames.HeadStart);
+
+        Assert.Equal(1, t.Prefs.GetInt("HeadStartCount"));
+        Assert.Equal("1", manager.headStartTextCount.Value);
+        Assert.False(manager.headStartButton.ActiveSelf);
+        Assert.True(Character.headStart && Character.booster);
+        Assert.True(Single<Character>(t).HeadStartPowerUps!.ActiveSelf);
+
+        // The control is gone: a second tap on its place spends nothing.
+        var point = t.World.Ui.ReferenceToScreen(manager.headStartButton.GetComponent<UiRect>()!.ReferenceRect.Center);
+        t.PressAt(point.X, point.Y);
+        t.Step();
+        t.ReleasePointer();
+        t.Step();
+        Assert.Equal(1, t.Prefs.GetInt("HeadStartCount"));
+    }
+
+    [Fact]
+    public void HeadStartControl_LeftAlone_GoesAwayAfterThreeSeconds_SpendingNothing()
+    {
+        var t = LoadGame(("HeadStartCount", 1));
+        StartRun(t);
+        var button = Single<GameManager>(t).headStartButton!;
+        Assert.True(button.ActiveSelf);
+
+        t.StepSeconds(3.1f);
+
+        Assert.False(button.ActiveSelf);
+        Assert.Equal(1, t.Prefs.GetInt("HeadStartCount"));
+        Assert.False(Character.headStart);
+    }
+
+    [Fact]
+    public void HeadStartBar_DrainsOverTheHeadStart_AndIsNearlyEmptyAsItEnds()
+    {
+        var t = LoadGame(("HeadStartCount", 1));
+        StartRun(t);
+        var rider = Single<Character>(t);
+
+        Click(t, UiNames.HeadStart);
+        t.StepSeconds(8.3f);
+
+        Assert.True(rider.HeadStartPowerUps!.ActiveSelf);
+        Assert.InRange(rider.headStartFiller!.FillAmount, 0f, 0.05f);
+        t.StepSeconds(0.3f);
+        Assert.False(rider.HeadStartPowerUps.ActiveSelf);
+    }
+}

@@ -1,0 +1,239 @@
+using Hotlane.Content.Behaviours;
+using Hotlane.Content.Ui;
+using Hotlane.Engine.Core;
+using Hotlane.Engine.Input;
+using Hotlane.Engine.Testing;
+using Hotlane.Engine.UI;
+using Hotlane.Game.Control;
+using Hotlane.Game.Flow;
+using Hotlane.Game.Rider;
+using Hotlane.Game.Services;
+using Hotlane.Game.Tests.Support;
+using Hotlane.Game.Track;
+using Xunit;
+using static Hotlane.Game.Tests.Content.SceneFixture;
+
+namespace Hotlane.Game.Tests.Content;
+
+/// <summary>
+/// The run's controls in "TestColl": what each button runs, in order, and what pausing, resuming,
+/// the back key and the panels' own controls do in the real scene.
+/// </summary>
+public class ScenePanelTests : GameTest
+{
+    [Theory]
+    [InlineData(UiNames.Pause, "GameManager.PauseGame", "ObjectSwitch.Show")]
+    [InlineData(UiNames.Resume, "PauseManager.ResumeGame")]
+    [InlineData(UiNames.PauseHome, "TimeScaleReset.Apply", "GroundPooling.RestartGame")]
+    [InlineData(UiNames.HeadStart, "Character.HeadStart", "ObjectSwitch.Hide")]
+    [InlineData(UiNames.Revive, "Character.ReviveCoinAndCount")]
+    [InlineData(UiNames.WatchVideo, "AdManager.Revive")]
+    [InlineData(UiNames.NoThanks, "Character.NoThanks")]
+    [InlineData(UiNames.OutOfCoinsClose, "ObjectSwitch.Hide")]
+    [InlineData(UiNames.Retry, "AdManager.Retry", "GroundPooling.ReplayGame")]
+    [InlineData(UiNames.ResultsHome, "GroundPooling.RestartGame")]
+    public void EachControl_ClicksThenRunsItsOperationsInOrder_OnThisScenesComponents(string name, params string[] operations)
+    {
+        var t = LoadGame();
+        var listeners = Listeners(ButtonNamed(t, name).OnClick);
+
+        Assert.Equal(nameof(UiClick.Play), listeners[0].Method.Name);
+        Assert.IsType<UiClick>(listeners[0].Target);
+        var bound = listeners.Skip(1).Select(l => l.Target!.GetType().Name + "." + l.Method.Name);
+        Assert.Equal(operations, bound);
+
+        var objects = t.Scene.AllObjects();
+        Assert.All(listeners, l => Assert.Contains(((Component)l.Target!).GameObject, objects));
+    }
+
+    [Fact]
+    public void TheSwitches_OpenThePausePanel_CloseTheOutOfCoinsNotice_AndTakeTheHeadStartButtonAway()
+    {
+        var t = LoadGame();
+        ObjectSwitch Switch(string button, int index) => (ObjectSwitch)Listeners(ButtonNamed(t, button).OnClick)[index].Target!;
+
+        Assert.Same(Object(t, UiNames.PausePanel), Target(Switch(UiNames.Pause, 2)));
+        Assert.Same(Object(t, UiNames.OutOfCoinsPanel), Target(Switch(UiNames.OutOfCoinsClose, 1)));
+        Assert.Same(Object(t, UiNames.HeadStart), Target(Switch(UiNames.HeadStart, 2)));
+        Assert.Same(Single<Character>(t).outOfCoinPanel, Object(t, UiNames.OutOfCoinsPanel));
+
+        static GameObject Target(ObjectSwitch s) => s.Target ?? s.GameObject;
+    }
+
+    [Fact]
+    public void EveryButton_GivesTheClickSound_AndAPressedLook()
+    {
+        var t = LoadGame();
+        var buttons = All<Button>(t.Scene);
+        string[] run = [UiNames.Pause, UiNames.HeadStart, UiNames.Resume, UiNames.PauseHome, UiNames.Revive, UiNames.WatchVideo, UiNames.NoThanks, UiNames.OutOfCoinsClose, UiNames.Retry, UiNames.ResultsHome];
+        Assert.Subset(buttons.Select(b => b.Name).ToHashSet(), run.ToHashSet());
+        Assert.All(buttons, b =>
+        {
+            Assert.IsType<UiClick>(Listeners(b.OnClick)[0].Target);
+            // The button tints the image on its object once it wakes (and the host sinks it a little).
+            Assert.True(b.GetComponent<Image>() is { RaycastTarget: true, Sprite: not null }, b.Name + " has no image to press");
+            Assert.NotEqual(b.NormalColor, b.PressedColor);
+        });
+    }
+
+    [Fact]
+    public void PauseControl_StopsTheRun_ResumeGoesOn_AndClosesThePanel()
+    {
+        var t = LoadGame();
+        StartRun(t);
+        var root = Single<CharacterInputController>(t).Transform;
+
+        Click(t, UiNames.Pause);
+        Assert.Equal(0f, t.World.Time.TimeScale);
+        Assert.NotNull(t.World.Ui.FindActiveByName(UiNames.Resume));
+        var held = root.Position.Z;
+        t.StepSeconds(1f);
+        Assert.Equal(held, root.Position.Z);
+
+        Click(t, UiNames.Resume);
+        Assert.Equal(1f, t.World.Time.TimeScale);
+        Assert.False(Object(t, UiNames.PausePanel).ActiveSelf);
+        t.StepSeconds(1f);
+        Assert.True(root.Position.Z < held - 2f);
+    }
+
+    [Fact]
+    public void PauseControl_CannotBePressedThroughAnOpenPanel()
+    {
+        var t = LoadGame();
+        StartRun(t);
+        var pause = t.World.Ui.ScreenPointOf(Object(t, UiNames.Pause))!.Value;
+        Single<Character>(t).panelRevive!.SetActive(true);
+
+        t.PressAt(pause.X, pause.Y);
+        t.Step();
+        t.ReleasePointer();
+        t.Step();
+
+        Assert.Equal(1f, t.World.Time.TimeScale);
+        Assert.False(Object(t, UiNames.PausePanel).ActiveSelf);
+    }
+
+    [Fact]
+    public void HomeFromThePause_ReloadsToTheMenu_RunningAtNormalSpeed()
+    {
+        var t = LoadGame();
+        StartRun(t);
+        var before = Single<GameManager>(t);
+
+        Click(t, UiNames.Pause);
+        Click(t, UiNames.PauseHome);
+        t.Step();
+
+        Assert.NotSame(before, Single<GameManager>(t));
+        Assert.Equal(1f, t.World.Time.TimeScale);
+        Assert.NotNull(t.World.Ui.FindActiveByName(UiNames.Play));
+        Assert.False(GameManager.restart);
+    }
+
+    [Fact]
+    public void BackKey_DuringTheRun_Pauses_AndASecondPressResumes()
+    {
+        var t = LoadGame();
+        StartRun(t);
+
+        PressBack(t);
+        Assert.Equal(0f, t.World.Time.TimeScale);
+        Assert.True(Object(t, UiNames.PausePanel).ActiveSelf);
+
+        PressBack(t);
+        Assert.Equal(1f, t.World.Time.TimeScale);
+        Assert.False(Object(t, UiNames.PausePanel).ActiveSelf);
+    }
+
+    public enum Moment
+    {
+        Menu,
+        StartAnimation,
+        ReviveOffer,
+        GameOver,
+        OutOfCoins,
+        Results,
+    }
+
+    [Theory]
+    [InlineData(Moment.Menu)]
+    [InlineData(Moment.StartAnimation)]
+    [InlineData(Moment.ReviveOffer)]
+    [InlineData(Moment.GameOver)]
+    [InlineData(Moment.OutOfCoins)]
+    [InlineData(Moment.Results)]
+    public void BackKey_IsIgnored_WhereAPauseWouldFreezeAChoiceOrThereIsNoRun(Moment moment)
+    {
+        var t = LoadGame();
+        t.Step();
+        var rider = Single<Character>(t);
+        switch (moment)
+        {
+            case Moment.Menu:
+                break;
+            case Moment.StartAnimation:
+                Click(t, UiNames.Play);
+                t.StepSeconds(1f);
+                break;
+            default:
+                StartRun(t);
+                break;
+        }
+
+        switch (moment)
+        {
+            case Moment.ReviveOffer:
+                Character.revivePlayer = true;
+                break;
+            case Moment.GameOver:
+                Character.gameOver = true;
+                break;
+            case Moment.OutOfCoins:
+                rider.outOfCoinPanel!.SetActive(true);
+                break;
+            case Moment.Results:
+                rider.gameOverPanel!.SetActive(true);
+                break;
+            default:
+                break;
+        }
+
+        PressBack(t);
+
+        Assert.Equal(1f, t.World.Time.TimeScale);
+        Assert.False(Object(t, UiNames.PausePanel).ActiveSelf);
+    }
+
+    [Fact]
+    public void OutOfCoinsNotice_ClosesBackToTheReviveOffer()
+    {
+        var t = LoadGame();
+        StartRun(t);
+        var rider = Single<Character>(t);
+        rider.panelRevive!.SetActive(true);
+        rider.outOfCoinPanel!.SetActive(true);
+        t.Step();
+
+        Click(t, UiNames.OutOfCoinsClose);
+
+        Assert.False(rider.outOfCoinPanel.ActiveSelf);
+        Assert.True(rider.panelRevive.ActiveSelf);
+        Assert.NotNull(t.World.Ui.FindActiveByName(UiNames.Revive));
+    }
+
+    [Fact]
+    public void TheScene_HasOneAdsComponent_AndOnePool_ForThePanelsToCall()
+    {
+        var t = LoadGame();
+        Assert.True(Single<AdManager>(t).GameObject.ActiveInHierarchy);
+        Assert.True(Single<GroundPooling>(t).GameObject.ActiveInHierarchy);
+        Assert.Same(Object(t, UiNames.PausePanel).GetComponent<PauseManager>(), Single<PauseManager>(t));
+    }
+
+    private static void PressBack(TestWorld t)
+    {
+        t.Input.TapKey(Key.Back);
+        t.Step();
+    }
+}
