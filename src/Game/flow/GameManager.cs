@@ -97,12 +97,19 @@ public class GameManager : Component
         ApplyChosenColour();
         if (coinsText is not null)
         {
-            coinsText.Value = Prefs.GetInt("Coins").ToString("0000", CultureInfo.InvariantCulture);
+            coinsText.Value = NumberText.FourDigits(Prefs.GetInt("Coins"));
         }
 
         if (restart)
         {
             StartRoutine(RestartCo());
+        }
+        else
+        {
+            // The menu is up: no run is in progress, whatever way the last one was left (home
+            // from the pause panel, or after the side-wall game over, which leaves the flag set).
+            // Without this the street's cars would drive behind the menu.
+            startGame = false;
         }
     }
 

@@ -33,6 +33,17 @@ public sealed class GameManagerTests : GameTest
     }
 
     [Fact]
+    public void SceneThatOpensOnTheMenu_HasNoRunInProgress_SoTheCarsStandStill()
+    {
+        // Left by the last run: home from the pause panel, or the side-wall game over.
+        GameManager.startGame = true;
+
+        FlowFixture.Open();
+
+        Assert.False(GameManager.startGame);
+    }
+
+    [Fact]
     public void Retry_Timeline_ClearsGameOverAt0Point1ButHandsOverOnlyAt2Point6()
     {
         GameManager.restart = true;
