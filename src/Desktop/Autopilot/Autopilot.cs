@@ -1,7 +1,6 @@
 using Hotlane.Content;
 using Hotlane.Desktop.Hosting;
 using Hotlane.Desktop.Scripting;
-using Hotlane.Engine.Core;
 using Hotlane.Game.Control;
 using Hotlane.Game.Flow;
 using Hotlane.Game.Rider;
@@ -10,22 +9,27 @@ namespace Hotlane.Desktop.Autopilot;
 
 /// <summary>
 /// A bot that plays the game through the same input as a player. Once a frame, before the frame
-/// runs, it presses Play on the main menu when no run is going, and during a run reads the street
-/// ahead of the rider and swipes: away from obstacles, never into a side wall, back toward the
-/// middle when the street is clear, and up for a stunt just before a breakable it cannot get round.
+/// runs, it deals with whatever is on screen: Play on the main menu, the revive offer, the results
+/// and their retry (<see cref="PanelPilot"/>); and during a run it reads the street ahead of the
+/// rider and swipes: away from obstacles, never into a side wall, into customer zones and pickups
+/// when that is safe, through obstacles while a boost or a shield allows it, back toward the middle
+/// when the street is clear, and up for a stunt just before a breakable it cannot get round.
+/// <para>
+/// It is not perfect, on purpose: some way into every run its attention wanders and it misses the
+/// next swipe it needed (<see cref="Distraction"/>), so every run shows a crash and the revive
+/// offer, and after the revive a second crash ends the run on the results; then it retries, so an
+/// autoplay rides run after run. It answers the tutorial's hints, never pauses and leaves the head
+/// start alone.
+/// </para>
 /// <para>
 /// Every move is a script action handed to the session, so a recording of a bot's ride holds its
-/// swipes and clicks and replays exactly; and it decides only from the world's state, so the same
-/// world always gets the same moves. A swipe is a touch drag over several frames; the bot waits
-/// for one to finish before it starts the next.
+/// swipes and clicks and replays exactly; and it decides only from the world's state and its own
+/// count of runs, so the same world always gets the same moves. A swipe is a touch drag over
+/// several frames; the bot waits for one to finish before it starts the next.
 /// </para>
 /// </summary>
 internal sealed class Autopilot
 {
-    // Longer than a run's start (the start animation hands over control after about 2.6 s), so a
-    // menu still fading out is not pressed twice.
-    private const int PlayCooldownFrames = 240;
-
     // Behind the rider's back: things still beside it while it changes lanes.
     private const float BehindReach = 1.5f;
 
@@ -39,23 +43,39 @@ internal sealed class Autopilot
     private static readonly string[] SwipeLeft = ["left"];
     private static readonly string[] SwipeRight = ["right"];
     private static readonly string[] SwipeUp = ["up"];
-    private static readonly string[] PlayControl = [AutopilotNames.PlayControl];
 
     private readonly GameSession _session;
     private readonly PlannerSettings _settings = new();
     private readonly LanePlanner _planner;
     private readonly RiderLink _rider = new();
     private readonly StreetScanner _scanner = new();
-    private int _playCooldown;
+    private readonly PowerWatch _powers = new();
+    private readonly PanelPilot _panels;
+    private readonly Distraction _distraction;
     private bool _hasLastRootZ;
     private float _lastRootZ;
     private float _speed;
+    private int _runs;
+    private bool _runStarted;
+    private bool _offerOpen;
 
-    public Autopilot(GameSession session)
+    /// <param name="makesMistakes">
+    /// False for a bot that never lets its attention wander: it rides as well as it can, for as
+    /// long as it can (for measuring how well it rides).
+    /// </param>
+    public Autopilot(GameSession session, bool makesMistakes = true)
     {
         _session = session;
         _planner = new LanePlanner(_settings, Tuning.LaneX, CharacterInputController.k_StartingLane);
+        _panels = new PanelPilot(session);
+        _distraction = new Distraction(makesMistakes);
     }
+
+    /// <summary>Runs the bot has seen begin.</summary>
+    public int Runs => _runs;
+
+    /// <summary>Where in the current run (metres) its attention wanders next; infinity while it does not.</summary>
+    public float DistractedAt => _distraction.At;
 
     /// <summary>The host calls this once a frame, before the world runs the frame.</summary>
     public void Poll()
@@ -64,18 +84,17 @@ internal sealed class Autopilot
         if (_rider.Follow(world.ActiveScene))
         {
             _scanner.Reset();
+            _powers.Reset();
+            _panels.Reset();
             _hasLastRootZ = false;
-            _playCooldown = 0;
+            _runStarted = false;
+            _offerOpen = false;
         }
 
-        if (_playCooldown > 0)
-        {
-            _playCooldown--;
-        }
-
+        _panels.Tick();
         var controller = _rider.Controller;
         var box = _rider.Box;
-        if (controller is null || box is null)
+        if (controller is null || box is null || _panels.Handle(_rider.Character))
         {
             return;
         }
@@ -83,11 +102,13 @@ internal sealed class Autopilot
         if (!controller.IsActiveAndEnabled)
         {
             _hasLastRootZ = false;
-            PressPlay(world);
+            _panels.PressPlay(_rider.Manager);
             return;
         }
 
+        FollowRun();
         var frameSeconds = world.Time.DeltaTime;
+        _powers.Update(world.Prefs, frameSeconds);
         MeasureSpeed(controller.Transform.Position.Z, frameSeconds);
         var riderBox = box.Bounds;
         var ahead = _settings.Horizon * (MathF.Max(_speed, Tuning.TopSpeed) + OncomingSpeed);
@@ -105,6 +126,7 @@ internal sealed class Autopilot
             return;
         }
 
+        var margin = _settings.PowerEndMargin;
         var view = new RiderView(
             controller.m_CurrentLane,
             riderBox.Center.X,
@@ -113,26 +135,35 @@ internal sealed class Autopilot
             riderBox.Max.Z,
             _speed,
             controller.laneChangeSpeed,
-            Character.brkObj);
-        Send(_planner.Decide(view, _scanner.Blockers));
+            Character.brkObj,
+            MathF.Max(0f, _powers.BoostLeft - margin),
+            MathF.Max(0f, _powers.ShieldLeft - margin));
+        var move = _planner.Decide(view, _scanner.Blockers);
+        if (!_distraction.IsDistracted(DistanceManager.distanceTravelled))
+        {
+            Send(move);
+        }
     }
 
-    private void PressPlay(World world)
+    /// <summary>Counts runs as they begin and follows the revive offer, for when attention wanders.</summary>
+    private void FollowRun()
     {
-        // A retry starts its run by itself; Play is only for the menu of a fresh scene load.
-        if (GameManager.restart || _playCooldown > 0 || _session.Input.IsBusy)
+        if (!_runStarted && GameManager.startGame)
         {
-            return;
+            _runStarted = true;
+            _distraction.StartRun(_runs++);
         }
 
-        var play = world.Ui.FindActiveByName(AutopilotNames.PlayControl);
-        if (play is null || world.Ui.ScreenPointOf(play) is null)
+        if (Character.revivePlayer && !_offerOpen)
         {
-            return;
+            _offerOpen = true;
+            _distraction.Crashed();
         }
-
-        _playCooldown = PlayCooldownFrames;
-        _session.Apply(new ScriptAction(_session.NextFrame, ScriptVerb.Click, PlayControl));
+        else if (!Character.revivePlayer && _offerOpen)
+        {
+            _offerOpen = false;
+            _distraction.Revived(DistanceManager.distanceTravelled);
+        }
     }
 
     /// <summary>Forward speed from the root's travel over the last frame (the lane controller moves it directly).</summary>

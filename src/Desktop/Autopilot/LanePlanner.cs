@@ -14,21 +14,27 @@ namespace Hotlane.Desktop.Autopilot;
 /// sees a gap coming and is in the right lane for it.
 /// </para>
 /// <para>
-/// Plans are ranked: the one that stays clear longest, then the fewest breakables to stunt
-/// through, then ending nearest the middle lane, then the fewest swipes; a swipe now wins a tie
-/// with the same swipe later. A plan that touches a side wall with a swipe is never taken, and
-/// beyond a wall is off the road, as bad as an obstacle. A breakable is passed with a stunt sent
-/// shortly before it, after the plan's last lane swipe (a lane swipe disarms the stunt); once a
-/// stunt is armed for a breakable just ahead, no lane swipe goes out unless staying would crash.
+/// Plans are ranked: the one that stays clear longest, then the fewest near misses, then the
+/// fewest breakables to stunt through, then the most worth in goals (customers and pickups), then
+/// keeping a shield longest, then ending nearest the middle lane, then the fewest swipes; a swipe
+/// now wins a tie with the same swipe later. So a goal is only ever ridden for when getting there
+/// costs no crash, no closer pass than staying away, and no extra stunt. A plan that touches a
+/// side wall with a swipe is never taken, and beyond a wall is off the road, as bad as an
+/// obstacle. A breakable is passed with a stunt sent shortly before it, after the plan's last lane
+/// swipe (a lane swipe disarms the stunt); once a stunt is armed for a breakable just ahead, no
+/// lane swipe goes out unless staying would crash.
+/// </para>
+/// <para>
+/// While a boost runs, obstacles and breakables are smashed and cost nothing; while a shield is
+/// up, it takes the first one, and a second one is a crash. Neither power is counted on for its
+/// last moments.
 /// </para>
 /// </summary>
 internal sealed class LanePlanner
 {
-    // Marks a blocker this frame's plans leave out (out of reach in time, or already being touched).
-    private const BlockerKind Ignored = (BlockerKind)(-1);
-
-    // Blockers in view at once: far more than the street shows, so the tables never grow mid-ride.
-    private const int Room = 128;
+    // Entries at once (up to two per blocker): far more than the street shows, so the tables
+    // never grow mid-ride.
+    private const int Room = 256;
 
     private readonly PlannerSettings _s;
     private readonly float[] _laneX;
@@ -37,19 +43,23 @@ internal sealed class LanePlanner
     private readonly float _perResolution;
     private readonly PlanValue[] _values;
 
-    // Per blocker, for this frame: when the rider's box is level with it along the street, and the
-    // range of collider centres that would touch it across the street.
+    // Per entry, for this frame: when the rider's box is level with it along the street, the range
+    // of collider centres that would touch it across the street, and what touching it means.
     private float[] _enter = null!;
     private float[] _leave = null!;
     private float[] _low = null!;
     private float[] _high = null!;
-    private BlockerKind[] _kind = null!;
+    private PlanEntryKind[] _kind = null!;
+    private int[] _value = null!;
 
-    // Per lane, the blockers that resting in it could touch.
+    // Per goal entry: the last moment a plan can enter it and have it count.
+    private float[] _countBy = null!;
+
+    // Per lane, the entries that resting in it could touch.
     private int[] _restIndex = null!;
     private readonly int[] _restCount;
 
-    // Per lane change (from a lane, left or right), the blockers it could touch and when, counted
+    // Per lane change (from a lane, left or right), the entries it could touch and when, counted
     // from the swipe, the collider is inside each one's range (its earliest and latest landing together).
     private int[] _moveIndex = null!;
     private float[] _moveFrom = null!;
@@ -82,9 +92,13 @@ internal sealed class LanePlanner
     /// <summary>The lane the last decision aimed for (the rider's own lane when it stayed).</summary>
     public int LastTarget { get; private set; }
 
+    /// <summary>How the plan the last decision chose weighs up (nothing planned: the end of the weighed time).</summary>
+    public PlanValue LastPlan { get; private set; }
+
     public PlannerMove Decide(in RiderView rider, List<Blocker> blockers)
     {
         LastTarget = rider.Lane;
+        LastPlan = PlanValue.End(0);
         if (!(rider.Speed >= _s.MinimumSpeed) || !(rider.LateralSpeed > 0f))
         {
             return PlannerMove.None;
@@ -107,6 +121,7 @@ internal sealed class LanePlanner
         if (rider.StuntArmed && staySegment.FirstBreakable <= s.StuntArming + s.SwipeGap + s.StuntLead
             && float.IsPositiveInfinity(stay.Hard))
         {
+            LastPlan = stay;
             return PlannerMove.None;
         }
 
@@ -147,6 +162,7 @@ internal sealed class LanePlanner
             bestLane = rider.Lane;
         }
 
+        LastPlan = best;
         if (bestLane != rider.Lane)
         {
             LastTarget = bestLane;
@@ -188,9 +204,27 @@ internal sealed class LanePlanner
             return c > 0;
         }
 
+        // Near misses only tell clear plans apart: with a crash coming either way, the rest of
+        // the plan is what an escape looks like, and the one that runs out latest already won.
+        if (a.Close != b.Close && TimeKey(a.Hard) == int.MaxValue)
+        {
+            return a.Close < b.Close;
+        }
+
         if (a.Stunts != b.Stunts)
         {
             return a.Stunts < b.Stunts;
+        }
+
+        if (a.Goals != b.Goals)
+        {
+            return a.Goals > b.Goals;
+        }
+
+        c = TimeKey(a.Smash).CompareTo(TimeKey(b.Smash));
+        if (c != 0)
+        {
+            return c > 0;
         }
 
         return a.Middle != b.Middle ? a.Middle < b.Middle : a.Swipes < b.Swipes;
@@ -255,8 +289,8 @@ internal sealed class LanePlanner
                 continue;
             }
 
-            // A breakable entered before this moment was met earlier in the plan.
-            Note(ref segment, _kind[j], touch, counts: enter >= from && touch < to, stuntable: touch >= stuntFrom);
+            // Anything entered before this moment was met earlier in the plan.
+            Note(ref segment, j, touch, counts: enter >= from && touch < to, stuntable: touch >= stuntFrom);
         }
 
         return segment;
@@ -283,7 +317,7 @@ internal sealed class LanePlanner
             }
 
             var continues = enter < from && a <= 0f;
-            Note(ref segment, _kind[j], touch, counts: !continues && touch < to, stuntable: touch >= stuntFrom);
+            Note(ref segment, j, touch, counts: !continues && touch < to, stuntable: touch >= stuntFrom);
         }
 
         return segment;
@@ -295,7 +329,7 @@ internal sealed class LanePlanner
         var segment = PlanSegment.Clear;
         for (var j = 0; j < _count; j++)
         {
-            if (_kind[j] == Ignored)
+            if (_kind[j] == PlanEntryKind.Ignored)
             {
                 continue;
             }
@@ -309,33 +343,82 @@ internal sealed class LanePlanner
                 continue;
             }
 
-            Note(ref segment, _kind[j], touch, counts: touch < to, stuntable: touch >= stuntFrom);
+            Note(ref segment, j, touch, counts: touch < to, stuntable: touch >= stuntFrom);
         }
 
         return segment;
     }
 
-    private void Note(ref PlanSegment segment, BlockerKind kind, float touch, bool counts, bool stuntable)
+    private void Note(ref PlanSegment segment, int entry, float touch, bool counts, bool stuntable)
     {
         // Nothing sent now shows before this, so every plan meets the same there: it cannot tell
         // them apart (and a touch that close is mostly the margins around something just passed).
-        if (touch < _s.SwipeEarliest)
+        // Except an armed stunt: a lane swipe sent now still disarms it before a breakable that
+        // close, so the plans that swipe do differ there.
+        if (touch < _s.SwipeEarliest && !(_kind[entry] == PlanEntryKind.Breakable && _rider.StuntArmed))
         {
             return;
         }
 
-        switch (kind)
+        // A boost smashes what it touches; a shield takes the first thing, once. Smashing under a
+        // boost can spend the shield as well, so while a boost runs the shield is not counted on.
+        var smashed = touch < _rider.SmashUntil;
+        var shielded = !smashed && _rider.SmashUntil <= 0f && touch < _rider.ShieldUntil;
+        switch (_kind[entry])
         {
-            case BlockerKind.Obstacle:
-                segment.Hard = MathF.Min(segment.Hard, touch);
+            case PlanEntryKind.Obstacle:
+                if (shielded && counts)
+                {
+                    segment.AddSmash(touch);
+                }
+                else if (!smashed && !shielded)
+                {
+                    segment.Hard = MathF.Min(segment.Hard, touch);
+                }
+
                 break;
-            case BlockerKind.SideWall:
+            case PlanEntryKind.SideWall:
                 segment.Hard = MathF.Min(segment.Hard, touch);
                 segment.Wall = true;
                 break;
+            case PlanEntryKind.Near:
+                if (counts && !smashed)
+                {
+                    segment.Close++;
+                }
+
+                break;
+            case PlanEntryKind.NearWall:
+                if (counts)
+                {
+                    segment.Close++;
+                }
+
+                break;
+            case PlanEntryKind.Goal:
+                if (counts && touch <= _countBy[entry])
+                {
+                    segment.Goals += _value[entry];
+                }
+
+                break;
             default:
+                // A stunt goes out before every breakable met, power or not: it costs nothing, and
+                // should the power end first, the armed stunt still breaks it.
                 segment.FirstBreakable = MathF.Min(segment.FirstBreakable, touch);
-                if (!stuntable)
+                if (smashed)
+                {
+                    break;
+                }
+
+                if (shielded)
+                {
+                    if (counts)
+                    {
+                        segment.AddSmash(touch);
+                    }
+                }
+                else if (!stuntable)
                 {
                     segment.Hard = MathF.Min(segment.Hard, touch);
                 }
@@ -351,15 +434,16 @@ internal sealed class LanePlanner
 
     private static int MoveSlot(int lane, int dir) => (lane * 2) + (dir > 0 ? 1 : 0);
 
-    /// <summary>Works out, once a frame, everything about each blocker that does not depend on the plan.</summary>
+    /// <summary>Works out, once a frame, everything about each entry that does not depend on the plan.</summary>
     private void Prepare()
     {
-        _count = _blockers.Count;
-        if (_count > _capacity)
+        var needed = _blockers.Count * 2;
+        if (needed > _capacity)
         {
-            Grow(Math.Max(_count, _capacity * 2));
+            Grow(Math.Max(needed, _capacity * 2));
         }
 
+        _count = 0;
         Array.Clear(_restCount);
         Array.Clear(_moveCount);
         for (var lane = 0; lane < _laneX.Length; lane++)
@@ -372,46 +456,83 @@ internal sealed class LanePlanner
             }
         }
 
-        var rider = _rider;
-        for (var j = 0; j < _count; j++)
+        var s = _s;
+        var grow = _rider.HalfWidth + s.XMargin;
+        for (var j = 0; j < _blockers.Count; j++)
         {
             var b = _blockers[j];
-            var level = TimeWindow(rider, b, out var enter, out var leave);
-            Across(rider, b, leave, out var low, out var high);
-            _enter[j] = enter;
-            _leave[j] = leave;
-            _low[j] = low;
-            _high[j] = high;
-
-            // Already touching: that contact has happened, and riding on through it makes no new one.
-            var touching = rider.FrontZ <= b.ZStart && rider.BackZ >= b.ZEnd
-                && Inside(rider.X, b.MinX - rider.HalfWidth, b.MaxX + rider.HalfWidth);
-            _kind[j] = !level || touching ? Ignored : b.Kind;
-            if (_kind[j] == Ignored)
+            switch (b.Kind)
             {
-                continue;
+                case BlockerKind.Customer:
+                    AddEntry(b, PlanEntryKind.Goal, 0f, -s.GoalInsetTime, _rider.HalfWidth - s.GoalInsetX, s.CustomerValue);
+                    break;
+                case BlockerKind.PowerUp:
+                    AddEntry(b, PlanEntryKind.Goal, 0f, -s.GoalInsetTime, _rider.HalfWidth - s.GoalInsetX, s.PowerUpValue);
+                    break;
+                case BlockerKind.Obstacle:
+                    AddEntry(b, PlanEntryKind.Obstacle, s.ZMargin, 0f, grow, 0);
+                    AddEntry(b, PlanEntryKind.Near, s.ZMargin, s.NearTime, grow + s.NearX, 0);
+                    break;
+                case BlockerKind.SideWall:
+                    AddEntry(b, PlanEntryKind.SideWall, s.ZMargin, 0f, grow, 0);
+                    AddEntry(b, PlanEntryKind.NearWall, s.ZMargin, s.NearTime, grow + s.NearX, 0);
+                    break;
+                default:
+                    AddEntry(b, PlanEntryKind.Breakable, s.ZMargin, 0f, grow, 0);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// One entry for a blocker: its time window grown by <paramref name="zMargin"/> metres and
+    /// <paramref name="extraTime"/> seconds on both sides (less for a negative one), its range
+    /// across grown by <paramref name="grow"/>, indexed by the lanes and lane changes that can touch it.
+    /// </summary>
+    private void AddEntry(in Blocker b, PlanEntryKind kind, float zMargin, float extraTime, float grow, int value)
+    {
+        var rider = _rider;
+        var j = _count++;
+        var level = TimeWindow(rider, b, zMargin, extraTime, out var enter, out var leave, out var levelNow, out var firstLevel);
+        Across(b, grow, leave, out var low, out var high);
+        _enter[j] = enter;
+        _leave[j] = leave;
+        _low[j] = low;
+        _high[j] = high;
+        _value[j] = value;
+        _countBy[j] = firstLevel + _s.GoalGrace;
+
+        // Already touching: that contact has happened (a goal is already taken), and riding on
+        // through it makes no new one. The room around a blocker counts from its own edges.
+        var touching = kind is PlanEntryKind.Near or PlanEntryKind.NearWall
+            ? levelNow && Inside(rider.X, low, high)
+            : rider.FrontZ <= b.ZStart && rider.BackZ >= b.ZEnd
+                && Inside(rider.X, b.MinX - rider.HalfWidth, b.MaxX + rider.HalfWidth);
+        _kind[j] = !level || touching ? PlanEntryKind.Ignored : kind;
+        if (_kind[j] == PlanEntryKind.Ignored)
+        {
+            return;
+        }
+
+        for (var lane = 0; lane < _laneX.Length; lane++)
+        {
+            if (Inside(_laneX[lane], low, high))
+            {
+                _restIndex[(lane * _capacity) + _restCount[lane]++] = j;
             }
 
-            for (var lane = 0; lane < _laneX.Length; lane++)
+            for (var dir = -1; dir <= 1; dir += 2)
             {
-                if (Inside(_laneX[lane], low, high))
+                if (!InLanes(lane + dir) || !MoveInterval(lane, lane + dir, low, high, out var a, out var e))
                 {
-                    _restIndex[(lane * _capacity) + _restCount[lane]++] = j;
+                    continue;
                 }
 
-                for (var dir = -1; dir <= 1; dir += 2)
-                {
-                    if (!InLanes(lane + dir) || !MoveInterval(lane, lane + dir, low, high, out var a, out var e))
-                    {
-                        continue;
-                    }
-
-                    var move = MoveSlot(lane, dir);
-                    var slot = (move * _capacity) + _moveCount[move]++;
-                    _moveIndex[slot] = j;
-                    _moveFrom[slot] = a;
-                    _moveTo[slot] = e;
-                }
+                var move = MoveSlot(lane, dir);
+                var slot = (move * _capacity) + _moveCount[move]++;
+                _moveIndex[slot] = j;
+                _moveFrom[slot] = a;
+                _moveTo[slot] = e;
             }
         }
     }
@@ -423,7 +544,9 @@ internal sealed class LanePlanner
         _leave = new float[capacity];
         _low = new float[capacity];
         _high = new float[capacity];
-        _kind = new BlockerKind[capacity];
+        _kind = new PlanEntryKind[capacity];
+        _value = new int[capacity];
+        _countBy = new float[capacity];
         _restIndex = new int[capacity * _laneX.Length];
         _moveIndex = new int[capacity * _laneX.Length * 2];
         _moveFrom = new float[capacity * _laneX.Length * 2];
@@ -459,12 +582,14 @@ internal sealed class LanePlanner
 
     /// <summary>
     /// When the rider's box is level with the blocker along the street, from now to the end of the
-    /// weighed time: both close in at the forward speed plus the blocker's own speed toward the rider.
+    /// weighed time: both close in at the forward speed plus the blocker's own speed toward the
+    /// rider. <paramref name="levelNow"/>: the window, before it is cut to the weighed time, holds
+    /// now; <paramref name="firstLevel"/>: when it begins (before now for one already level).
     /// </summary>
-    private bool TimeWindow(in RiderView rider, in Blocker b, out float enter, out float leave)
+    private bool TimeWindow(in RiderView rider, in Blocker b, float zMargin, float extraTime, out float enter, out float leave, out bool levelNow, out float firstLevel)
     {
         // A moving blocker is moved in the frame step too, so the contact checks see it a frame late.
-        var m = _s.ZMargin;
+        var m = zMargin;
         var closing = rider.Speed + b.VelocityZ;
         var seenLate = b.VelocityZ * _s.ContactLag;
         var entryGap = rider.FrontZ - (b.ZStart - seenLate + m);
@@ -486,19 +611,23 @@ internal sealed class LanePlanner
             leave = level ? float.PositiveInfinity : float.NegativeInfinity;
         }
 
+        enter -= extraTime;
+        leave += extraTime;
+        firstLevel = enter;
+        levelNow = enter <= 0f && leave >= 0f;
         enter = MathF.Max(enter, 0f);
         leave = MathF.Min(leave, _s.Horizon);
         return enter <= leave;
     }
 
     /// <summary>
-    /// The range of collider centres that would touch the blocker: its box grown by the rider's half
-    /// width and the margin, and stretched the way it drifts sideways. Beyond a side wall is off the
-    /// road, so a wall reaches out to infinity on the side away from the road's centre.
+    /// The range of collider centres that would touch the blocker: its box grown by
+    /// <paramref name="grow"/> (the rider's half width and a margin), and stretched the way it
+    /// drifts sideways. Beyond a side wall is off the road, so a wall reaches out to infinity on
+    /// the side away from the road's centre.
     /// </summary>
-    private void Across(in RiderView rider, in Blocker b, float until, out float low, out float high)
+    private void Across(in Blocker b, float grow, float until, out float low, out float high)
     {
-        var grow = rider.HalfWidth + _s.XMargin;
         low = b.MinX - grow;
         high = b.MaxX + grow;
         if (b.Kind == BlockerKind.SideWall)

@@ -46,6 +46,46 @@ internal sealed record PlannerSettings
     /// <summary>Extra room kept beside every blocker, for the same reason.</summary>
     public float XMargin { get; init; } = 0.02f;
 
+    /// <summary>
+    /// A pass this close in time (seconds, before or after) to touching an obstacle or a wall is a
+    /// near miss: fine when there is no other way, never worth it for a goal. Timings in the game
+    /// can differ a little from the plan (a speed band changing, a boost ending), and a detour
+    /// taken for a customer must not be the one that finds out.
+    /// </summary>
+    public float NearTime { get; init; } = 0.2f;
+
+    /// <summary>The same room across the street, metres: a lane's neighbours stay well outside it.</summary>
+    public float NearX { get; init; } = 0.1f;
+
+    /// <summary>
+    /// How far into a goal (across, metres) the rider's box must reach to count as entering it,
+    /// and how long (seconds) it must stay level with it along the street: a goal only grazed in
+    /// the plan may be missed in the ride.
+    /// </summary>
+    public float GoalInsetX { get; init; } = 0.1f;
+
+    public float GoalInsetTime { get; init; } = 0.05f;
+
+    /// <summary>
+    /// A goal counts only for a plan that is in it within this many seconds of first being level
+    /// with it. A zone acts each time the rider enters it anew, so without this a plan could weave
+    /// out of a customer zone and back in for a second delivery: not how anyone rides, and the
+    /// weaving would pass near things for nothing. Weaving out and back takes longer than this.
+    /// </summary>
+    public float GoalGrace { get; init; } = 0.3f;
+
+    /// <summary>What a customer is worth: a delivery is the run's score and its coins.</summary>
+    public int CustomerValue { get; init; } = 3;
+
+    /// <summary>What a power-up pickup is worth.</summary>
+    public int PowerUpValue { get; init; } = 2;
+
+    /// <summary>
+    /// How much earlier than it is due to end a power is no longer counted on: a boost or a shield
+    /// that ends while the rider is inside an obstacle is a crash.
+    /// </summary>
+    public float PowerEndMargin { get; init; } = 0.5f;
+
     /// <summary>The planner's grid of moments: it considers a swipe every this often (two frames).</summary>
     public float Step { get; init; } = 2f * Frame;
 

@@ -2,13 +2,16 @@ using Hotlane.Engine.Core;
 using Hotlane.Engine.Physics;
 using Hotlane.Engine.Scenes;
 using Hotlane.Game.Control;
+using Hotlane.Game.Flow;
+using Hotlane.Game.Rider;
 
 namespace Hotlane.Desktop.Autopilot;
 
 /// <summary>
 /// The bot's hold on the rider of the loaded scene: the object tagged "Player" (its box is the
-/// rider's box), and the lane controller on its root. Found once per scene, and looked for again
-/// now and then while a scene has none (a splash screen), so a frame costs no search.
+/// rider's box, and the rider component with its panels sits on it), the lane controller on its
+/// root, and the game flow controller (which knows the menu). Found once per scene, and looked for
+/// again now and then while a scene has none (a splash screen), so a frame costs no search.
 /// </summary>
 internal sealed class RiderLink
 {
@@ -23,6 +26,12 @@ internal sealed class RiderLink
 
     public CharacterInputController? Controller { get; private set; }
 
+    /// <summary>The rider component, when the scene has one on the collider object.</summary>
+    public Character? Character { get; private set; }
+
+    /// <summary>The game flow controller, when the scene has one on a root object.</summary>
+    public GameManager? Manager { get; private set; }
+
     /// <summary>Whether the scene changed since the last call: everything the bot knew about the street is stale then.</summary>
     public bool Follow(Scene scene)
     {
@@ -34,6 +43,8 @@ internal sealed class RiderLink
             Player = null;
             Box = null;
             Controller = null;
+            Character = null;
+            Manager = null;
         }
 
         if (Controller is null && --_retryIn <= 0)
@@ -67,6 +78,11 @@ internal sealed class RiderLink
     private void Find(Scene scene)
     {
         var roots = scene.Roots;
+        for (var i = 0; i < roots.Count && Manager is null; i++)
+        {
+            Manager = roots[i].GetComponent<GameManager>();
+        }
+
         for (var i = 0; i < roots.Count; i++)
         {
             if (FindTagged(roots[i], AutopilotNames.PlayerTag) is not { } player || player.GetComponent<Collider>() is not { } box)
@@ -92,6 +108,7 @@ internal sealed class RiderLink
             Player = player;
             Box = box;
             Controller = controller;
+            Character = player.GetComponent<Character>();
             return;
         }
     }

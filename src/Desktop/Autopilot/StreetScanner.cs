@@ -7,8 +7,9 @@ namespace Hotlane.Desktop.Autopilot;
 
 /// <summary>
 /// Reads the street ahead of the rider out of the physics world, once a frame: the obstacles,
-/// breakables and side walls in a box from just behind the rider to far ahead, as blockers for the
-/// planner. It remembers where each one was in the last frame, so a car driving toward the rider
+/// breakables and side walls, and the customer zones and power-up pickups, in a box from just
+/// behind the rider to far ahead, for the planner. Switched-off objects (a pickup taken, an
+/// obstacle smashed, the pickups the street hides while a power runs) are not in the physics world. It remembers where each one was in the last frame, so a car driving toward the rider
 /// carries its speed. The lists are kept from frame to frame, so a frame allocates nothing once
 /// they have grown.
 /// </summary>
@@ -101,6 +102,22 @@ internal sealed class StreetScanner
         {
             kind = BlockerKind.SideWall;
             return true;
+        }
+
+        if (go.CompareTag(StreetTags.DeliveryLeft) || go.CompareTag(StreetTags.DeliveryRight))
+        {
+            kind = BlockerKind.Customer;
+            return true;
+        }
+
+        var powerUps = StreetTags.PowerUps;
+        for (var i = 0; i < powerUps.Length; i++)
+        {
+            if (go.CompareTag(powerUps[i]))
+            {
+                kind = BlockerKind.PowerUp;
+                return true;
+            }
         }
 
         kind = default;

@@ -10,8 +10,9 @@ namespace Hotlane.Desktop.Tests.Autopilot;
 
 /// <summary>
 /// The bot on the real game scene, headless, as the host runs it with --autoplay: it presses Play
-/// and rides. The game's class-wide state is shared by the process, so these rides run one at a
-/// time, each from a fresh program state.
+/// and rides. Here it is the bot that never lets its attention wander, so a ride shows how well it
+/// rides. The game's class-wide state is shared by the process, so these rides run one at a time,
+/// each from a fresh program state.
 /// </summary>
 [Collection(GameStateCollection.Name)]
 public sealed class AutopilotRideTests(ITestOutputHelper output) : IDisposable
@@ -48,12 +49,15 @@ public sealed class AutopilotRideTests(ITestOutputHelper output) : IDisposable
         ride.Seconds(seconds + 5);
 
         var ridden = DistanceManager.distanceTravelled - startDistance;
-        output.WriteLine($"seed {seed}: {ride.Ridden:0} s, {ridden:0} m, {ride.Probe.StuntedBreakables} breakables stunted through, {ride.Probe.Hits.Count} contacts");
-        ride.Probe.Hits.ForEach(output.WriteLine);
+        var probe = ride.Probe;
+        output.WriteLine($"seed {seed}: {ride.Ridden:0} s, {ridden:0} m, {Character.delcounter} deliveries, pickups {string.Join(' ', probe.Pickups)}, {probe.StuntedBreakables} breakables stunted through, {probe.Smashed} smashed, {probe.Hits.Count} contacts");
+        ride.Probes.ForEach(p => p.Hits.ForEach(output.WriteLine));
         Assert.True(ride.RunStartFrame > 0, "the bot never started a run");
+        Assert.Single(ride.Probes);
         Assert.InRange(ride.Ridden, seconds, seconds + 5);
         Assert.True(ridden > ride.Ridden * 2.3f, $"only {ridden} m in {ride.Ridden} s");
-        Assert.Empty(ride.Probe.Hits);
+        Assert.Empty(probe.Hits);
+        Assert.Equal(0, probe.Crashes);
     }
 
     [Theory]
@@ -98,35 +102,40 @@ public sealed class AutopilotRideTests(ITestOutputHelper output) : IDisposable
         Assert.Null(ride.Session.World.Ui.FindActiveByName(Hotlane.Content.Ui.UiNames.Play));
     }
 
-    [Fact]
-    public void Poll_AllocatesNothing_OnFramesItSendsNothing()
+    [Theory]
+    // Riding on and on.
+    [InlineData(false, 60)]
+    // Riding into the crashes, the revive offer, the results and the retry's run.
+    [InlineData(true, 200)]
+    public void Poll_AllocatesNothing_OnFramesItSendsNothing(bool mistakes, int seconds)
     {
-        using var ride = GameRide.WithBot(_dir.File("data"), 1);
+        using var ride = GameRide.WithBot(_dir.File("data"), 1, mistakes: mistakes);
         ride.Seconds(30);
         Assert.True(ride.RunStartFrame > 0);
 
-        var input = ride.Session.Input;
-        var bot = ride.Bot!;
+        // The physics grid files moved colliders into their cells at the first query of a frame,
+        // and takes on a cell when the street reaches new ground: work the frame does whoever asks
+        // first. Asked here first, it stays out of what the bot's own look costs.
+        var flush = new List<Hotlane.Engine.Physics.Collider>(1024);
+        ride.BeforePoll = () => ride.Session.World.Physics.OverlapBox(new Hotlane.Engine.Physics.Bounds(System.Numerics.Vector3.Zero, System.Numerics.Vector3.One), flush, includeTriggers: true);
         var quietPolls = 0;
         var allocated = 0L;
-        for (var i = 0; i < 60 * GameRide.FramesPerSecond; i++)
+        for (var i = 0; i < seconds * GameRide.FramesPerSecond; i++)
         {
-            var busy = input.IsBusy;
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            bot.Poll();
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (busy || !input.IsBusy)
+            ride.Frame();
+            if (!ride.PollSent)
             {
                 quietPolls++;
-                allocated += bytes;
-
+                allocated += ride.PollBytes;
             }
-
-            ride.Session.World.RunFrame(1.0 / GameRide.FramesPerSecond);
         }
 
-        Assert.True(quietPolls > 50 * GameRide.FramesPerSecond, "the bot swiped on most frames");
+        Assert.True(quietPolls > (seconds - 10) * GameRide.FramesPerSecond, "the bot swiped on most frames");
         Assert.Equal(0, allocated);
+        if (mistakes)
+        {
+            Assert.True(ride.Bot!.Runs >= 2, "the bot did not ride into a second run");
+        }
     }
 
     [Fact]

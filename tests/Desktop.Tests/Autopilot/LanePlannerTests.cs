@@ -63,6 +63,8 @@ public class LanePlannerTests
     // Armed and the breakable close: no lane swipe (it would disarm the stunt), and no second stunt.
     [InlineData("B1@0.6", true, "None")]
     [InlineData("B1@0.9 O0@0.9 O2@0.9", true, "None")]
+    // ...even a frame from the breakable, with pickups beside it: a swipe now would still disarm it.
+    [InlineData("B1@0.05 P0@0.6 P2@0.6", true, "None")]
     // Armed but the breakable still far, with a free lane: going round is still better.
     [InlineData("B1@5", true, "Left")]
     // Armed, but past the breakable comes an obstacle too close to get round: out now, clipping
@@ -123,6 +125,93 @@ public class LanePlannerTests
         Assert.Equal(expected, move.ToString());
     }
 
+    [Theory]
+    // A customer zone over an outer lane with nothing in the way: into it.
+    [InlineData(1, "C2@2", "Right", 2)]
+    [InlineData(1, "C0@2", "Left", 0)]
+    [InlineData(2, "C2@2", "None", 2)]
+    // ...also when the lane is blocked further on: in at the zone's start, out again in good time.
+    [InlineData(1, "C2@2 O2@5", "Right", 2)]
+    [InlineData(1, "C2@0.5 O2@3.5", "Right", 2)]
+    // Reaching it takes a swipe squeezed in right behind a barrier, or in and out again just in
+    // front of one: the delivery is not worth the near miss.
+    [InlineData(1, "C2@2 O2@1", "None", 1)]
+    [InlineData(1, "C2@0.5 O2@3", "None", 1)]
+    // Never at the price of a crash: the way in is blocked.
+    [InlineData(1, "C2@1.5 O2@0.5 O1@3", "Left", 0)]
+    // A pickup in a free lane: taken; one with a barrier right behind it: left lying.
+    [InlineData(1, "P0@3", "Left", 0)]
+    [InlineData(1, "P0@3 O0@5", "Left", 0)]
+    [InlineData(1, "P0@3 O0@4", "None", 1)]
+    [InlineData(1, "P1@3", "None", 1)]
+    // A customer is worth more than a pickup on the other side.
+    [InlineData(1, "C2@2 P0@2.5", "Right", 2)]
+    public void Goals_AreRiddenInto_OnlyWhenThatIsSafe(int lane, string street, string expected, int target)
+    {
+        var planner = Planner();
+
+        var move = planner.Decide(Rider(lane), Parse(street));
+
+        Assert.Equal(expected, move.ToString());
+        Assert.Equal(target, planner.LastTarget);
+        Assert.True(float.IsPositiveInfinity(planner.LastPlan.Hard));
+    }
+
+    [Theory]
+    // A row across the whole street: a crash without a power; a shield takes it, a boost smashes it.
+    [InlineData("O0@3 O1@3 O2@3", 0f, 0f, false)]
+    [InlineData("O0@3 O1@3 O2@3", 0f, 3f, true)]
+    [InlineData("O0@3 O1@3 O2@3", 3f, 0f, true)]
+    // A shield takes one: the second row is a crash. A boost smashes both.
+    [InlineData("O0@3 O1@3 O2@3 O0@6 O1@6 O2@6", 0f, 5f, false)]
+    [InlineData("O0@3 O1@3 O2@3 O0@6 O1@6 O2@6", 5f, 0f, true)]
+    // A power is not counted on for its last moments: the row comes as the boost ends.
+    [InlineData("O0@3 O1@3 O2@3", 0.7f, 0f, false)]
+    // A breakable with no way round and no stunt in time: the shield takes it.
+    [InlineData("B0@0.3 B1@0.3 B2@0.3", 0f, 3f, true)]
+    public void Powers_LetTheRiderThroughWhatWouldStopIt(string street, float boost, float shield, bool clear)
+    {
+        var planner = Planner();
+
+        planner.Decide(Rider(1, boost: boost, shield: shield), Parse(street));
+
+        Assert.Equal(clear, float.IsPositiveInfinity(planner.LastPlan.Hard));
+    }
+
+    [Theory]
+    // A boost smashes what is in the lane: no swerve, and a pickup behind a barrier is taken through it.
+    [InlineData("O1@2", 3f, 0f, "None")]
+    [InlineData("O2@2 P2@3", 3f, 0f, "Right")]
+    // A shield is kept when there is a way round (it is spent on a crash that cannot be avoided).
+    [InlineData("O1@2", 0f, 3f, "Left")]
+    [InlineData("B1@3", 0f, 3f, "Left")]
+    public void Powers_ChangeWhatIsWorthGoingRound(string street, float boost, float shield, string expected)
+    {
+        var move = Planner().Decide(Rider(1, boost: boost, shield: shield), Parse(street));
+
+        Assert.Equal(expected, move.ToString());
+    }
+
+    [Theory]
+    // Into the zone at its start, out before the barrier in it, back to the middle.
+    [InlineData("C2@2 O2@5", 0f, 0f, 1, 0)]
+    // Round the first obstacle, then into the lane of the pickup.
+    [InlineData("O1@2 O2@2 P0@6", 0f, 0f, 1, 0)]
+    // With a shield, through a full row: the shield is spent, nothing else is touched.
+    [InlineData("O0@3 O1@3 O2@3 C2@6", 0f, 6f, 1, 1)]
+    // With a boost, through two full rows to the customer.
+    [InlineData("O0@3 O1@3 O2@3 O0@6 O1@6 O2@6 C2@8", 8f, 0f, 1, 2)]
+    public void RidingForGoals_TouchesNothingThatStops(string street, float boost, float shield, int goals, int smashed)
+    {
+        var ride = new PlannerRide(street, 1, boost: boost, shield: shield);
+
+        ride.RideTo(-16f);
+
+        Assert.Empty(ride.Touched);
+        Assert.Equal(goals, ride.Collected.Count);
+        Assert.Equal(smashed, ride.Smashed.Count);
+    }
+
     [Fact]
     public void ObstacleInTheLaneBeingChangedTo_TurnsTheRiderBack()
     {
@@ -146,7 +235,7 @@ public class LanePlannerTests
     [Fact]
     public void Decisions_DoNotDependOnTheOrderBlockersAreListed()
     {
-        var street = Parse("O1@3 O0@5 B2@4 O2@9 B0@8 O1@10v1 W+1.55 W-1.55 O0@12 B1@14");
+        var street = Parse("O1@3 O0@5 B2@4 O2@9 B0@8 O1@10v1 W+1.55 W-1.55 O0@12 B1@14 C2@6 C0@11 P1@7 P0@2");
         var reversed = new List<Blocker>(street);
         reversed.Reverse();
         var planner = Planner();

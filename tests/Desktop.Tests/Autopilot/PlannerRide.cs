@@ -7,7 +7,8 @@ namespace Hotlane.Desktop.Tests.Autopilot;
 /// Rides a planner down a fixed street at 60 frames a second the way the game carries out its
 /// moves: a swipe takes effect in the second or third frame after the one it is sent in (as the
 /// lane controller runs after or before the swipe detector), the next one can go four frames after
-/// it, a lane swipe disarms the stunt. Counts what the rider's box touches, frame by frame.
+/// it, a lane swipe disarms the stunt. Counts what the rider's box touches, frame by frame: a
+/// boost smashes obstacles and breakables, a shield takes the first one, goals are collected.
 /// </summary>
 internal sealed class PlannerRide
 {
@@ -17,6 +18,8 @@ internal sealed class PlannerRide
     private readonly List<Blocker> _street;
     private readonly LanePlanner _planner = PlannerStreet.Planner();
     private readonly HashSet<int> _touched = [];
+    private readonly HashSet<int> _gone = [];
+    private readonly HashSet<int> _collected = [];
     private int _lane;
     private float _x;
     private float _targetX;
@@ -27,14 +30,18 @@ internal sealed class PlannerRide
     private (int Frame, PlannerMove Move)? _pending;
 
     private readonly int _effectFrames;
+    private float _boostLeft;
+    private float _shieldLeft;
 
-    public PlannerRide(string street, int lane = 1, float speed = PlannerStreet.Speed, bool controllerFirst = false)
+    public PlannerRide(string street, int lane = 1, float speed = PlannerStreet.Speed, bool controllerFirst = false, float boost = 0f, float shield = 0f)
     {
         _effectFrames = controllerFirst ? 2 : 1;
         _street = PlannerStreet.Parse(street);
         _lane = lane;
         _x = _targetX = Tuning.LaneX[lane];
         Speed = speed;
+        _boostLeft = boost;
+        _shieldLeft = shield;
     }
 
     public float Speed { get; }
@@ -46,6 +53,14 @@ internal sealed class PlannerRide
     public IReadOnlyCollection<int> Touched => _touched;
 
     public int Lane => _lane;
+
+    /// <summary>Goals ridden into (by index in the street).</summary>
+    public IReadOnlyCollection<int> Collected => _collected;
+
+    /// <summary>Obstacles and breakables a power smashed (by index in the street).</summary>
+    public IReadOnlyCollection<int> Smashed => _gone;
+
+    public bool ShieldUp => _shieldLeft > 0f;
 
     public void RideTo(float z)
     {
@@ -63,7 +78,9 @@ internal sealed class PlannerRide
         // and moves the collider sideways.
         _frame++;
         _z -= Speed * Frame;
+        _boostLeft -= Frame;
         Touch();
+        _shieldLeft -= Frame;
 
         if (_pending is { } p && p.Frame == _frame)
         {
@@ -93,7 +110,9 @@ internal sealed class PlannerRide
             return;
         }
 
-        var rider = new RiderView(_lane, _x, 0.3f, _z - 0.5f, _z + 0.5f, Speed, Tuning.LaneChangeSpeed, _armed);
+        // The bot counts on a power only until shortly before it ends.
+        var margin = PlannerStreet.Settings.PowerEndMargin;
+        var rider = new RiderView(_lane, _x, 0.3f, _z - 0.5f, _z + 0.5f, Speed, Tuning.LaneChangeSpeed, _armed, MathF.Max(0f, _boostLeft - margin), MathF.Max(0f, _shieldLeft - margin));
         var move = _planner.Decide(rider, _street);
         if (move != PlannerMove.None)
         {
@@ -111,9 +130,40 @@ internal sealed class PlannerRide
         {
             var b = _street[i];
             var overlaps = _x + 0.3f > b.MinX && _x - 0.3f < b.MaxX && _z - 0.5f < b.ZStart && _z + 0.5f > b.ZEnd;
-            if (overlaps && (b.Kind != BlockerKind.Breakable || !_armed))
+            if (!overlaps || _gone.Contains(i))
             {
-                _touched.Add(i);
+                continue;
+            }
+
+            switch (b.Kind)
+            {
+                case BlockerKind.Customer:
+                case BlockerKind.PowerUp:
+                    _collected.Add(i);
+                    break;
+                case BlockerKind.SideWall:
+                    _touched.Add(i);
+                    break;
+                default:
+                    // As the rider's handlers have it: a boost smashes, else a shield takes it
+                    // (even with a stunt armed, and it goes
+                    // whenever a power smashes one), else a stunt breaks a breakable, once.
+                    if (_boostLeft > 0f || _shieldLeft > 0f)
+                    {
+                        _shieldLeft = 0f;
+                        _gone.Add(i);
+                    }
+                    else if (b.Kind == BlockerKind.Breakable && _armed)
+                    {
+                        _armed = false;
+                        _gone.Add(i);
+                    }
+                    else
+                    {
+                        _touched.Add(i);
+                    }
+
+                    break;
             }
         }
     }

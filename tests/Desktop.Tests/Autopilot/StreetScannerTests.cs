@@ -13,13 +13,16 @@ public class StreetScannerTests
     private static readonly Bounds Rider = new(new Vector3(0f, 0.6f, 0f), new Vector3(0.3f, 0.6f, 0.5f));
 
     [Fact]
-    public void Scan_ReadsObstaclesBreakablesAndWalls_AheadOfTheRider_AndNothingElse()
+    public void Scan_ReadsBlockersAndGoals_AheadOfTheRider_AndNothingElse()
     {
         var t = new TestWorld();
         Box(t, "barrier", StreetTags.Obstacles, new Vector3(-1f, 0.45f, -4f), new Vector3(0.85f, 0.9f, 0.4f));
         Box(t, "crate", StreetTags.Breakable, new Vector3(1f, 0.45f, -6f), new Vector3(0.8f, 0.9f, 0.7f), trigger: true);
         Box(t, "wall", StreetTags.SideWall, new Vector3(1.55f, 1.75f, -5f), new Vector3(0.2f, 3.5f, 10f), trigger: true);
         Box(t, "pickup", StreetTags.Boost, new Vector3(0f, 0.6f, -3f), new Vector3(0.6f, 0.6f, 0.6f), trigger: true);
+        Box(t, "customer", StreetTags.DeliveryLeft, new Vector3(-1f, 1f, -8f), new Vector3(1f, 2f, 4f), trigger: true);
+        Box(t, "ramp", StreetTags.Jump, new Vector3(1f, 0.3f, -9f), new Vector3(0.8f, 0.6f, 1f), trigger: true);
+        Box(t, "taken", StreetTags.Shield, new Vector3(1f, 0.6f, -2f), new Vector3(0.6f, 0.6f, 0.6f), trigger: true).GameObject.SetActive(false);
         Box(t, "road", "Untagged", new Vector3(0f, -0.1f, -5f), new Vector3(4f, 0.2f, 10f));
         Box(t, "passed", StreetTags.Obstacles, new Vector3(0f, 0.45f, 5f), Vector3.One);
         Box(t, "too far", StreetTags.Obstacles, new Vector3(0f, 0.45f, -30f), Vector3.One);
@@ -31,7 +34,10 @@ public class StreetScannerTests
         var found = scanner.Blockers.ConvertAll(b => (b.Kind, b.Lane, MathF.Round(b.ZStart, 2), MathF.Round(b.ZEnd, 2)));
         found.Sort();
         Assert.Equal(
-            [(BlockerKind.Obstacle, 0, -3.8f, -4.2f), (BlockerKind.Breakable, 2, -5.65f, -6.35f), (BlockerKind.SideWall, 3, 0f, -10f)],
+            [
+                (BlockerKind.Obstacle, 0, -3.8f, -4.2f), (BlockerKind.Breakable, 2, -5.65f, -6.35f), (BlockerKind.SideWall, 3, 0f, -10f),
+                (BlockerKind.Customer, 0, -6f, -10f), (BlockerKind.PowerUp, 1, -2.7f, -3.3f),
+            ],
             found);
     }
 
