@@ -189,6 +189,16 @@ public sealed class Transform
 
     public void AddListener(ITransformListener listener) => (_listeners ??= []).Add(listener);
 
+    /// <summary>
+    /// Makes room for listeners now, so that the first <see cref="AddListener"/> later (a pooled
+    /// copy switched on for the first time mid-ride) allocates nothing.
+    /// </summary>
+    internal void ReserveListeners(int count)
+    {
+        _listeners ??= new List<ITransformListener>(count);
+        _listeners.EnsureCapacity(count);
+    }
+
     public void RemoveListener(ITransformListener listener) => _listeners?.Remove(listener);
 
     /// <summary>Reparents without running any lifecycle (used while objects are being built or cloned).</summary>

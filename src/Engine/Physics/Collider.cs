@@ -87,6 +87,10 @@ public abstract class Collider : Component, ITransformListener
         Cells = default;
         QueryStamp = 0;
         _boundsStale = true;
-        _asOtherSide = null;
+
+        // A copy is made while a scene loads (a pool's sets) and first switched on mid-ride: what
+        // switching it on and its first contact need is made now, so the ride allocates nothing.
+        _asOtherSide = new Collision(this);
+        Transform.ReserveListeners(1);
     }
 }
