@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using Hotlane.Engine.Diagnostics;
@@ -8,18 +9,31 @@ namespace Hotlane.Platform.Local.Analytics;
 
 /// <summary>
 /// The analytics service of the desktop build: every event becomes one JSON line in
-/// <c>analytics.jsonl</c> in the data directory, and the lines of this session are kept in memory
+/// <c>analytics.jsonl</c> in the data directory, and the events of this session are kept in memory
 /// for the run report. A file that cannot be written is logged once and otherwise ignored: a
 /// game never notices its analytics failing.
+/// <para>
+/// Events come mid-ride (an obstacle broken by a stunt), so recording one allocates nothing: the
+/// line is written into a reused buffer and straight to the file, and the session keeps the
+/// event's parts; its lines as text are made only when the report asks for them.
+/// </para>
 /// </summary>
 public sealed class LocalAnalytics : IAnalyticsSdk, IDisposable
 {
     public const string FileName = "analytics.jsonl";
 
+    // Far more events than a long session records, so the list does not grow mid-ride.
+    private const int InitialRoom = 4096;
+
+    private static readonly byte[] NewLine = [(byte)'\n'];
+
     private readonly IClock _clock;
     private readonly Log _log;
-    private readonly List<string> _sessionLines = [];
-    private StreamWriter? _writer;
+    private readonly List<Event> _events = new(InitialRoom);
+    private readonly List<string> _lines = [];
+    private readonly ArrayBufferWriter<byte> _buffer = new(256);
+    private readonly Utf8JsonWriter _json;
+    private FileStream? _file;
     private bool _failureLogged;
 
     public LocalAnalytics(string dataDirectory, IClock clock, Log log)
@@ -28,62 +42,76 @@ public sealed class LocalAnalytics : IAnalyticsSdk, IDisposable
         _clock = clock ?? throw new ArgumentNullException(nameof(clock));
         _log = log ?? throw new ArgumentNullException(nameof(log));
         FilePath = Path.Combine(dataDirectory, FileName);
+        _json = new Utf8JsonWriter(_buffer);
     }
 
     public string FilePath { get; }
 
     /// <summary>Every event recorded since this service was made, as the JSON lines written to the file.</summary>
-    public IReadOnlyList<string> SessionLines => _sessionLines;
+    public IReadOnlyList<string> SessionLines
+    {
+        get
+        {
+            for (var i = _lines.Count; i < _events.Count; i++)
+            {
+                var e = _events[i];
+                _lines.Add(FormatLine(e.Time, e.Name, e.Parameter, e.Value));
+            }
+
+            return _lines;
+        }
+    }
 
     public void LogEvent(string name, string parameterName, string parameterValue)
     {
-        var line = FormatLine(_clock.UtcNow, name, parameterName, parameterValue);
-        _sessionLines.Add(line);
-        Append(line);
+        var time = _clock.UtcNow;
+        _events.Add(new Event(time, name, parameterName, parameterValue));
+        _buffer.ResetWrittenCount();
+        _json.Reset(_buffer);
+        Write(_json, time, name, parameterName, parameterValue);
+        _buffer.Write(NewLine);
+        Append(_buffer.WrittenSpan);
     }
 
     public void Dispose()
     {
-        try
-        {
-            _writer?.Dispose();
-        }
-        catch (IOException)
-        {
-            // The lines were flushed as they were written; a failing close loses nothing.
-        }
-
-        _writer = null;
+        CloseFile();
+        _json.Dispose();
     }
 
     /// <summary>One event as a JSON object: time (UTC, ISO 8601), name, parameter, value.</summary>
     public static string FormatLine(DateTime utcTime, string? name, string? parameterName, string? parameterValue)
     {
-        var time = utcTime.Kind == DateTimeKind.Local ? utcTime.ToUniversalTime() : DateTime.SpecifyKind(utcTime, DateTimeKind.Utc);
-        using var buffer = new MemoryStream();
+        var buffer = new ArrayBufferWriter<byte>(256);
         using (var json = new Utf8JsonWriter(buffer))
         {
-            json.WriteStartObject();
-            json.WriteString("time", time);
-            json.WriteString("name", name);
-            json.WriteString("parameter", parameterName);
-            json.WriteString("value", parameterValue);
-            json.WriteEndObject();
+            Write(json, utcTime, name, parameterName, parameterValue);
         }
 
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    private void Append(string line)
+    private static void Write(Utf8JsonWriter json, DateTime utcTime, string? name, string? parameterName, string? parameterValue)
+    {
+        var time = utcTime.Kind == DateTimeKind.Local ? utcTime.ToUniversalTime() : DateTime.SpecifyKind(utcTime, DateTimeKind.Utc);
+        json.WriteStartObject();
+        json.WriteString("time", time);
+        json.WriteString("name", name);
+        json.WriteString("parameter", parameterName);
+        json.WriteString("value", parameterValue);
+        json.WriteEndObject();
+        json.Flush();
+    }
+
+    private void Append(ReadOnlySpan<byte> line)
     {
         try
         {
-            _writer ??= Open();
-            _writer.Write(line);
-            _writer.Write('\n');
+            _file ??= Open();
+            _file.Write(line);
 
-            // Flushed per event: events are few, and a crash should not take the last ones with it.
-            _writer.Flush();
+            // Handed to the system per event: events are few, and a crash should not take the last ones with it.
+            _file.Flush();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
@@ -94,13 +122,26 @@ public sealed class LocalAnalytics : IAnalyticsSdk, IDisposable
             }
 
             // Drop the broken handle; the next event tries the file afresh.
-            Dispose();
+            CloseFile();
         }
     }
 
-    private StreamWriter Open()
+    private void CloseFile()
     {
-        var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
-        return new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The lines were flushed as they were written; a failing close loses nothing.
+        }
+
+        _file = null;
     }
+
+    // Unbuffered: each line goes to the system as it is written, from the reused buffer.
+    private FileStream Open() => new(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+
+    private readonly record struct Event(DateTime Time, string Name, string Parameter, string Value);
 }
