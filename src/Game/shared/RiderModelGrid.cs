@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 using Hotlane.Engine.Animation;
@@ -56,17 +57,13 @@ public sealed class RiderModelGrid : ICloneRemappable
     /// </summary>
     public static RiderModelGrid FromFields(object holder, string objectStem, string animatorStem)
     {
-        var type = holder.GetType();
+        var fields = FieldsOf(holder.GetType(), objectStem, animatorStem);
         var objects = new GameObject?[Cells];
         var animators = new Animator?[Cells];
-        for (var row = 0; row < Models; row++)
+        for (var cell = 0; cell < Cells; cell++)
         {
-            for (var column = 0; column < Colours; column++)
-            {
-                var cell = (row * Colours) + column;
-                objects[cell] = ReadField<GameObject>(holder, type, CellName(objectStem, row, column));
-                animators[cell] = ReadField<Animator>(holder, type, CellName(animatorStem, row, column));
-            }
+            objects[cell] = fields.Objects[cell]?.GetValue(holder) as GameObject;
+            animators[cell] = fields.Animators[cell]?.GetValue(holder) as Animator;
         }
 
         return new RiderModelGrid(objects, animators);
@@ -171,9 +168,39 @@ public sealed class RiderModelGrid : ICloneRemappable
 
     private static bool InGrid(int row, int column) => row is >= 0 and < Models && column is >= 0 and < Colours;
 
-    private static T? ReadField<T>(object holder, Type type, string name)
-        where T : class =>
-        type.GetField(name, BindingFlags.Public | BindingFlags.Instance)?.GetValue(holder) as T;
+    // The 50 fields of a holder type, looked up once per process: every scene load builds its
+    // holders afresh, and the lookup by name is most of what reading them costs.
+    private static CellFields FieldsOf(Type type, string objectStem, string animatorStem) =>
+        FieldCache.GetOrAdd((type, objectStem, animatorStem), static key => CellFields.Find(key.Type, key.ObjectStem, key.AnimatorStem));
+
+    private static readonly ConcurrentDictionary<(Type Type, string ObjectStem, string AnimatorStem), CellFields> FieldCache = new();
+
+    private sealed class CellFields(FieldInfo?[] objects, FieldInfo?[] animators)
+    {
+        public FieldInfo?[] Objects { get; } = objects;
+
+        public FieldInfo?[] Animators { get; } = animators;
+
+        public static CellFields Find(Type type, string objectStem, string animatorStem)
+        {
+            var objects = new FieldInfo?[Cells];
+            var animators = new FieldInfo?[Cells];
+            for (var row = 0; row < Models; row++)
+            {
+                for (var column = 0; column < Colours; column++)
+                {
+                    var cell = (row * Colours) + column;
+                    objects[cell] = Field(type, CellName(objectStem, row, column));
+                    animators[cell] = Field(type, CellName(animatorStem, row, column));
+                }
+            }
+
+            return new CellFields(objects, animators);
+        }
+
+        private static FieldInfo? Field(Type type, string name) =>
+            type.GetField(name, BindingFlags.Public | BindingFlags.Instance);
+    }
 
     private static void SetAll(GameObject?[]? list, bool active)
     {
