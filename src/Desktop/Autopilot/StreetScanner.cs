@@ -24,8 +24,9 @@ internal sealed class StreetScanner
     // Below the rider, so a jumping rider still sees what it will land on; nothing above its head counts.
     private const float BelowReach = 2f;
 
-    // Room for far more than the street ever puts in view, so the lists never grow mid-ride.
-    private const int Room = 256;
+    // Room for far more than the street ever puts in view (every collider and zone of the sets
+    // ahead, a few hundred at top speed), so the lists never grow mid-ride.
+    private const int Room = 1024;
 
     private readonly List<Collider> _found = new(Room);
     private Dictionary<Collider, Vector3> _centres = new(Room);
