@@ -1,17 +1,25 @@
+using System.Collections.Concurrent;
 using Hotlane.Engine.Rendering;
 
 namespace Hotlane.Content.Street;
 
 /// <summary>
-/// The prop meshes of one street build, each made once and shared by every set and every clone
-/// that shows it: 48 templates times the pool's passes draw from a few dozen meshes.
+/// The street's prop meshes, each made once per program and shared by every set, every clone
+/// and every build of the game scene (one per run): 48 templates times the pool's passes draw
+/// from a few dozen read-only meshes.
 /// </summary>
 internal sealed class PropLibrary
 {
+    public static readonly PropLibrary Shared = new();
+
     /// <summary>How many variants of an obstacle or a breakable a neighbourhood mixes.</summary>
     public const int Variants = 3;
 
-    private readonly Dictionary<string, Mesh> _meshes = [];
+    private readonly ConcurrentDictionary<string, Lazy<Mesh>> _meshes = new(StringComparer.Ordinal);
+
+    private PropLibrary()
+    {
+    }
 
     public Mesh Obstacle(ObstacleShape shape, LookStyle look, int variant) =>
         Get("obstacle", (int)shape, (int)look.Look, variant % Variants, () => ObstacleMeshes.Build(shape, look, variant % Variants));
@@ -36,12 +44,6 @@ internal sealed class PropLibrary
     private Mesh Get(string kind, int a, int b, int c, Func<Mesh> build)
     {
         var key = kind + "/" + a + "/" + b + "/" + c;
-        if (!_meshes.TryGetValue(key, out var mesh))
-        {
-            mesh = build();
-            _meshes.Add(key, mesh);
-        }
-
-        return mesh;
+        return _meshes.GetOrAdd(key, _ => new Lazy<Mesh>(build)).Value;
     }
 }

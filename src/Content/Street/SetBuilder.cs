@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Hotlane.Content.Effects;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Mathematics;
@@ -22,8 +23,16 @@ internal sealed class SetBuilder
     /// <summary>How far behind the rider's start the opening street reaches, under the camera.</summary>
     public const float OpeningBehind = 14f;
 
+    // Each set's fixed scenery as one mesh, made the first time the set is built and shared by
+    // every later build: the game scene is built again for every run, and the scenery of 48 sets
+    // is most of what building it costs. Meshes are read-only once made, so any number of worlds
+    // may draw them; keyed by the design itself, so a design made up elsewhere gets its own.
+    private static readonly ConditionalWeakTable<SetDesign, Mesh> SceneryMeshes = [];
+    private static readonly Lock OpeningLock = new();
+    private static Mesh? _openingScenery;
+
     private readonly StreetParts _parts;
-    private readonly PropLibrary _props = new();
+    private readonly PropLibrary _props = PropLibrary.Shared;
     private readonly DebrisMaker _debris;
 
     // What the set being built lets the run switch off: its restorer brings them back each time
@@ -48,7 +57,8 @@ internal sealed class SetBuilder
         _restorable.Clear();
         _setBreaks = false;
         var t = root.Transform;
-        var sketch = new Sketch();
+        var made = SceneryMeshes.TryGetValue(design, out var sceneryMesh);
+        var sketch = made ? Sketch.Discarding() : new Sketch();
         var scenery = new SceneryContext(sketch, look, design.Index, 0f, Tuning.SetLength, design.LaneCount);
         StreetBase.Add(scenery);
         Fronts.Add(scenery);
@@ -91,7 +101,12 @@ internal sealed class SetBuilder
         });
 
         Signs(t, scenery);
-        Draw(t, sketch, "Scenery " + design.Look);
+        if (!made)
+        {
+            sceneryMesh = SceneryMeshes.GetValue(design, _ => sketch.Build("Scenery " + design.Look));
+        }
+
+        Draw(t, sceneryMesh!);
         return root;
     }
 
@@ -102,7 +117,8 @@ internal sealed class SetBuilder
         root.AddComponent<StaticBatchRoot>();
         var t = root.Transform;
         var length = OpeningBehind + Tuning.SetLength;
-        var sketch = new Sketch();
+        var opening = Volatile.Read(ref _openingScenery);
+        var sketch = opening is null ? new Sketch() : Sketch.Discarding();
         var scenery = new SceneryContext(sketch, look, 1000, OpeningBehind, length, 3);
         StreetBase.Add(scenery);
         Fronts.Add(scenery);
@@ -117,7 +133,15 @@ internal sealed class SetBuilder
         }
 
         _parts.Zone(StreetTags.BaseDeactivate, t, StreetTags.BaseDeactivate, AcrossRoad(3, -StreetLayout.DeactivateDepth), AcrossRoadSize(3));
-        Draw(t, sketch, "Scenery opening");
+        if (opening is null)
+        {
+            lock (OpeningLock)
+            {
+                opening = _openingScenery ??= sketch.Build("Scenery opening");
+            }
+        }
+
+        Draw(t, opening);
         return root;
     }
 
@@ -127,10 +151,10 @@ internal sealed class SetBuilder
     private static Vector3 AcrossRoadSize(int laneCount) =>
         new(StreetLayout.RoadRight(laneCount) - StreetLayout.RoadLeft, StreetLayout.ZoneHeight, StreetLayout.ZoneDepth);
 
-    private void Draw(Transform parent, Sketch sketch, string name)
+    private void Draw(Transform parent, Mesh scenery)
     {
         var go = _parts.Group("Scenery", parent, Vector3.Zero);
-        StreetParts.Draw(go, sketch.Build(name), isStatic: true);
+        StreetParts.Draw(go, scenery, isStatic: true);
     }
 
     // The solid road the rider's body rests on: top at y = 0, across every lane a set can have

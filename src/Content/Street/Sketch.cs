@@ -10,7 +10,21 @@ namespace Hotlane.Content.Street;
 /// </summary>
 internal sealed class Sketch
 {
-    private readonly MeshBuilder _builder = new();
+    // Null for a sketch that only goes through the motions (its mesh is already made).
+    private readonly MeshBuilder? _builder;
+
+    public Sketch()
+        : this(records: true)
+    {
+    }
+
+    private Sketch(bool records) => _builder = records ? new MeshBuilder() : null;
+
+    /// <summary>
+    /// A sketch that records nothing: for building a set again whose scenery mesh exists already,
+    /// so that the code placing the set's objects runs as always while no geometry is made twice.
+    /// </summary>
+    public static Sketch Discarding() => new(records: false);
 
     /// <summary>
     /// Applied after every part's own placement: draws into a frame that is turned or moved
@@ -21,7 +35,7 @@ internal sealed class Sketch
     /// <summary>A box of <paramref name="size"/> centred on <paramref name="center"/>.</summary>
     public Sketch Box(Vector3 center, Vector3 size, Color color)
     {
-        _builder.AddPrimitive(PrimitiveShape.Box, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center) * Frame, color);
+        _builder?.AddPrimitive(PrimitiveShape.Box, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center) * Frame, color);
         return this;
     }
 
@@ -41,6 +55,11 @@ internal sealed class Sketch
     /// <summary>A shape placed by a full matrix (for parts drawn in a turned frame).</summary>
     public Sketch Shape(PrimitiveShape shape, Matrix4x4 transform, Color color)
     {
+        if (_builder is null)
+        {
+            return this;
+        }
+
         if (LowPoly.For(shape) is { } low)
         {
             _builder.AddMesh(low, transform * Frame, color);
@@ -53,5 +72,6 @@ internal sealed class Sketch
         return this;
     }
 
-    public Mesh Build(string name) => _builder.Build(name);
+    public Mesh Build(string name) =>
+        _builder?.Build(name) ?? throw new InvalidOperationException("a discarding sketch has no mesh to build");
 }
