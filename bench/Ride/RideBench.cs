@@ -67,7 +67,7 @@ internal static class RideBench
             session.World.Scenes.LoadNow(GameScene.Name);
             Step(session);
             var buildMs = build.Elapsed.TotalMilliseconds;
-            session.Bot = new Hotlane.Desktop.Autopilot.Autopilot(session);
+            session.Bot = new Hotlane.Desktop.Autopilot.Autopilot(session, makesMistakes: false);
             var pool = FindPool(session);
             var warmup = 0;
             // The pool fills at its start, on the first frame; then its last clone's first placement ends the warm-up.

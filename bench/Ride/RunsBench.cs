@@ -108,13 +108,14 @@ internal static class RunsBench
             }
 
             var runs = reloads.Count;
+            var inOrder = string.Join(", ", reloads.Select(r => r.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)));
             reloads.Sort();
             Console.WriteLine($"Runs: headless autoplay, {frames} frames at 1/60 s ({frames / 3600.0:0.0} min of play), {runs} retries, {adWaits} ad ticks (no frames) while an ad covered the game");
             Console.WriteLine($"ride frames (outside reloads, after {WarmupFrames} warm-up frames): {rideFrames}, alloc {rideBytes / (double)Math.Max(1, rideFrames):0.00} B/frame, gen0 collections during rides {rideGen0}");
             Console.WriteLine($"  of which riding (run under way, no crash, offer or results): {ridingFrames} frames, alloc {ridingBytes / (double)Math.Max(1, ridingFrames):0.00} B/frame; the other {rideFrames - ridingFrames} frames (menu, run start, crash, revive offer, results) {(rideBytes - ridingBytes) / 1024.0:0.0} KiB in all");
             if (runs > 0)
             {
-                Console.WriteLine($"retry reload (unload + build + first frame): median {reloads[runs / 2]:0.0} ms, max {reloads[^1]:0.0} ms (goal <= 100 ms)");
+                Console.WriteLine($"retry reload (unload + build + first frame): median {reloads[runs / 2]:0.0} ms, max {reloads[^1]:0.0} ms (goal <= 100 ms); in order: {inOrder}");
             }
 
             Console.WriteLine($"store: Coins {world.Prefs.GetInt("Coins")}, best {world.Prefs.GetInt("GameOver")}, lifetime deliveries {world.Prefs.GetInt("DeliveryAch")}, distance {world.Prefs.GetInt("TravelAch")} m");
