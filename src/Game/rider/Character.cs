@@ -144,6 +144,11 @@ public partial class Character : Component
         booster = false;
         superDelivery = false;
 
+        // A run left by Home or Retry during a head start ends its routine with the scene, so the
+        // flag would stay up: the next scene's frame step would drain the head-start bar from the
+        // menu on, and that run's head start would show an empty bar.
+        headStart = false;
+
         shieldEffect?.SetActive(false);
         multiplier?.SetActive(false);
         boosterEffect?.SetActive(false);

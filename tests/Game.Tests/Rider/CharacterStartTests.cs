@@ -19,14 +19,19 @@ public sealed class CharacterStartTests : GameTest
         Character.shield = true;
         Character.booster = true;
         Character.superDelivery = true;
+
+        // Left by Home or Retry in the middle of a head start: its routine ended with the scene.
+        Character.headStart = true;
         RandomMission.missionDelivery = 5;
         var run = RunRider.Build(s => s.SetInt("FTUE", 1));
+        run.HeadStartFiller.FillAmount = 1f;
 
-        run.T.Step();
+        run.T.StepSeconds(2f);
 
         Assert.Equal(0, Character.delcounter);
         Assert.False(Character.revivePlayerUtilized || Character.revivePlayer);
-        Assert.False(Character.twoMultiplier || Character.shield || Character.booster || Character.superDelivery);
+        Assert.False(Character.twoMultiplier || Character.shield || Character.booster || Character.superDelivery || Character.headStart);
+        Assert.Equal(1f, run.HeadStartFiller.FillAmount);
         Assert.Equal(0, RandomMission.missionDelivery);
         Assert.All(
             new[] { run.ShieldEffect, run.MultiplierEffect, run.BoosterEffect, run.SuperDeliveryEffect, run.HurtEffect },
