@@ -84,6 +84,8 @@ public sealed class CharacterTriggerTests : GameTest
     [InlineData("SuperDel", "2X", false)]
     [InlineData("2X", "TrainSound", true)]
     [InlineData("Shield", "RiverSound", true)]
+    [InlineData("BaseDeactivate", "SideWall", false)]
+    [InlineData("BreakableObject", "RiverSound", false)]
     public void TheHandler_TestsEveryTagInTableOrder_WithoutStoppingAtAMatch(string first, string then, bool thenActs)
     {
         var run = RunRider.Started();
