@@ -6,9 +6,9 @@ using Hotlane.Engine.Physics;
 namespace Hotlane.Content.Scenes;
 
 /// <summary>
-/// The first run's hint points: trigger boxes across the road, at fixed places along the first
-/// three sets. Every combination order opens the street with the same triple, placed at z −10 to
-/// −40, so each point can sit just before the thing its hint is about:
+/// The first run's hint points: trigger boxes at fixed places along the first three sets. Every
+/// combination order opens the street with the same triple, placed at z −10 to −40, so each point
+/// can sit just before the thing its hint is about:
 /// <list type="bullet">
 /// <item>"Right" before set 0's barrier in the middle lane (z −15.5): swipe right round it;</item>
 /// <item>"Cust" before set 1's customer zone over the right lane (z −21 to −25), where the rider now is;</item>
@@ -18,19 +18,31 @@ namespace Hotlane.Content.Scenes;
 /// </list>
 /// A held rider stops as soon as it touches a point, so each leaves room to act before the thing
 /// itself: a lane change (a third of a second, under a metre of street) or a stunt.
+/// <para>
+/// The lane hints cover only the lane they are meant for. A newcomer who swipes before being
+/// told is somewhere else already, and being held there and asked for the same swipe would send
+/// them into the side wall ("Right" from the right lane, "Left" from the left one) or away from
+/// the pickup. The text hints and "Break" (which finishes the tutorial) span the road.
+/// </para>
 /// </summary>
 internal static class TutorialZones
 {
     public const string GroupName = "FtueColliders";
 
-    /// <summary>Each point's tag and the z of its centre, in the order the rider meets them.</summary>
-    public static readonly (string Tag, float Z)[] Points =
+    /// <summary>A point that spans the road rather than one lane.</summary>
+    public const int AllLanes = -1;
+
+    /// <summary>
+    /// Each point's tag, the z of its centre and the lane it covers (an index into the lane
+    /// table, or <see cref="AllLanes"/>), in the order the rider meets them.
+    /// </summary>
+    public static readonly (string Tag, float Z, int Lane)[] Points =
     [
-        ("Right", -12.5f),
-        ("Cust", -19.5f),
-        ("Left", -25.5f),
-        ("PowerUp", -26.6f),
-        ("Break", -33.5f),
+        ("Right", -12.5f, 1),
+        ("Cust", -19.5f, AllLanes),
+        ("Left", -25.5f, 2),
+        ("PowerUp", -26.6f, 1),
+        ("Break", -33.5f, AllLanes),
     ];
 
     /// <summary>The group of points, switched off: the game switches it on for a run while the tutorial is unfinished.</summary>
@@ -38,16 +50,19 @@ internal static class TutorialZones
     {
         var group = new GameObject(world, GroupName);
         const int lanes = 3;
-        var left = StreetLayout.RoadLeft;
-        var right = StreetLayout.RoadRight(lanes);
-        var size = new Vector3(right - left, StreetLayout.ZoneHeight, StreetLayout.ZoneDepth);
-        foreach (var (tag, z) in Points)
+        var roadLeft = StreetLayout.RoadLeft;
+        var roadRight = StreetLayout.RoadRight(lanes);
+        var laneWidth = Tuning.LaneX[1] - Tuning.LaneX[0];
+        foreach (var (tag, z, lane) in Points)
         {
+            var (centre, width) = lane == AllLanes
+                ? ((roadLeft + roadRight) / 2f, roadRight - roadLeft)
+                : (Tuning.LaneX[lane], laneWidth);
             var point = new GameObject(world, "Tutorial " + tag, group.Transform) { Tag = tag };
-            point.Transform.LocalPosition = new Vector3((left + right) / 2f, StreetLayout.ZoneHeight / 2f, z);
+            point.Transform.LocalPosition = new Vector3(centre, StreetLayout.ZoneHeight / 2f, z);
             point.AddComponent<BoxCollider>(c =>
             {
-                c.Size = size;
+                c.Size = new Vector3(width, StreetLayout.ZoneHeight, StreetLayout.ZoneDepth);
                 c.IsTrigger = true;
             });
         }

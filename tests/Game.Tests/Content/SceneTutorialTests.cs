@@ -63,7 +63,7 @@ public class SceneTutorialTests : GameTest
     }
 
     [Fact]
-    public void Points_AreFiveTriggersAcrossTheRoad_InOneSwitchedOffGroup_SharedByGameAndRider()
+    public void Points_AreFiveTriggersInTheirLanesOrAcrossTheRoad_InOneSwitchedOffGroup_SharedByGameAndRider()
     {
         var t = LoadGame();
         var group = Single<GameManager>(t).ftueColliders!;
@@ -77,9 +77,20 @@ public class SceneTutorialTests : GameTest
             Assert.True(points[i].Box.Max.Z < points[i - 1].Box.Min.Z, points[i].Tag + " is not past " + points[i - 1].Tag);
         }
 
+        // The lane hints cover the one lane their swipe is safe from; the others span the road.
+        var lanes = new Dictionary<string, float?> { ["Right"] = 0f, ["Cust"] = null, ["Left"] = 1f, ["PowerUp"] = 0f, ["Break"] = null };
         Assert.All(points, p =>
         {
-            Assert.True(p.Box.Min.X <= -1.3f && p.Box.Max.X >= 1.3f, p.Tag + " does not reach across the three lanes");
+            if (lanes[p.Tag] is { } x)
+            {
+                Assert.True(p.Box.Min.X < x && p.Box.Max.X > x, p.Tag + " does not cover its lane at x " + x);
+                Assert.True(p.Box.Min.X > x - 0.6f && p.Box.Max.X < x + 0.6f, p.Tag + " reaches into the next lane");
+            }
+            else
+            {
+                Assert.True(p.Box.Min.X <= -1.3f && p.Box.Max.X >= 1.3f, p.Tag + " does not reach across the three lanes");
+            }
+
             Assert.True(p.Box.Min.Y <= 0f && p.Box.Max.Y >= 1.2f, p.Tag + " can be ridden under or over");
         });
     }

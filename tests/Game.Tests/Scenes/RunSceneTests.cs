@@ -108,6 +108,46 @@ public class RunSceneTests : GameTest
         Assert.True(FindLive<CharacterInputController>(t).Enabled);
     }
 
+    /// <summary>
+    /// A newcomer who swipes before the first hint is already out of the middle lane: no hint then
+    /// asks for a swipe that would hit a side wall or leave the pickup, and the tutorial still ends.
+    /// </summary>
+    [Theory]
+    [InlineData(SwipeDirection.Right, new[] { "stunt", "left", "stunt", "stunt" })]
+    [InlineData(SwipeDirection.Left, new[] { "stunt", "stunt" })]
+    public void TutorialRun_ASwipeAheadOfTheHints_IsNeverAnsweredWithAHintIntoTheWall(SwipeDirection early, string[] expectedHints)
+    {
+        var t = new TestWorld(4) { FrameTime = FrameSeconds };
+        t.World.Screen.Width = 576;
+        t.World.Screen.Height = 1024;
+        ContentScenes.Register(t.World.Scenes.Registry);
+        t.World.Scenes.LoadNow(GameScene.Name);
+        t.Step(30);
+        Click(t, UiNames.Play);
+        Assert.True(t.StepUntil(() => GameManager.startGame, 400));
+        t.Swipe(early);
+        t.StepUntilInputDone();
+
+        var hints = new List<string>();
+        Assert.True(t.StepUntil(
+            () =>
+            {
+                if (Character.ftuebool && !t.Input.IsBusy)
+                {
+                    hints.Add(Character.right ? "right" : Character.left ? "left" : "stunt");
+                    t.Swipe(Character.right ? SwipeDirection.Right : Character.left ? SwipeDirection.Left : SwipeDirection.Up);
+                    t.StepUntilInputDone();
+                }
+
+                return t.Prefs.GetInt("FTUE") == 1 && !Character.ftuebool;
+            },
+            60 * 90), $"hints {string.Join(",", hints)}, lane {FindLive<CharacterInputController>(t).m_CurrentLane}, z {Rider(t).Position.Z}");
+
+        Assert.Equal(expectedHints, hints);
+        Assert.DoesNotContain(t.LogLines, l => l.StartsWith("In collison", StringComparison.Ordinal));
+        Assert.False(Character.revivePlayer || Character.gameOver, "the tutorial run crashed");
+    }
+
     private static bool Panel(TestWorld t, string name) => t.World.ActiveScene.FindAnywhere(name) is { ActiveInHierarchy: true };
 
     /// <summary>Steers into the lane of the nearest obstacle ahead (clearing whatever else stands in the way) and rides on.</summary>
