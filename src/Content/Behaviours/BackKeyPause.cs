@@ -44,7 +44,8 @@ public sealed class BackKeyPause : Component
         }
     }
 
-    private bool CanPause()
+    /// <summary>Whether a pause may start now (the pause control follows the same rule).</summary>
+    public bool CanPause()
     {
         if (!GameManager.startGame || Character.revivePlayer || Character.gameOver)
         {

@@ -39,19 +39,32 @@ internal static class RunControls
         var revive = ui.Revive;
         Add(revive.Revive, rider.ReviveCoinAndCount);
         Add(revive.Video, ads.Revive);
-        Add(revive.Decline, rider.NoThanks);
+
+        // Declining takes the offer away: left up under the results, its revive buttons would
+        // still spend a saved revive, coins or a video on a run that is over.
+        var offerCloser = revive.Decline.GameObject.AddComponent<ObjectSwitch>(s => s.Target = revive.Root);
+        Add(revive.Decline, rider.NoThanks, offerCloser.Hide);
         Add(ui.OutOfCoins.Close, ui.OutOfCoins.Closer.Hide);
 
         var results = ui.Results;
         Add(results.Retry, ads.Retry, pool.ReplayGame);
         Add(results.Home, pool.RestartGame);
 
-        ui.Canvas.AddComponent<BackKeyPause>(k =>
+        var backKey = ui.Canvas.AddComponent<BackKeyPause>(k =>
         {
             k.Manager = manager;
             k.PausePanel = pause.Manager;
             k.InGame = hud.Root;
             k.Panels = ui.ChoicePanels;
+        });
+
+        // The pause control obeys the back key's rule: in the second between a final crash and
+        // the results it would otherwise open the pause panel, and its home would leave the run
+        // unbanked.
+        ui.InGame.Pause.GameObject.AddComponent<PauseButtonGate>(g =>
+        {
+            g.Rule = backKey;
+            g.Control = ui.InGame.Pause;
         });
     }
 

@@ -28,7 +28,7 @@ public class ScenePanelTests : GameTest
     [InlineData(UiNames.HeadStart, "Character.HeadStart", "ObjectSwitch.Hide")]
     [InlineData(UiNames.Revive, "Character.ReviveCoinAndCount")]
     [InlineData(UiNames.WatchVideo, "AdManager.Revive")]
-    [InlineData(UiNames.NoThanks, "Character.NoThanks")]
+    [InlineData(UiNames.NoThanks, "Character.NoThanks", "ObjectSwitch.Hide")]
     [InlineData(UiNames.OutOfCoinsClose, "ObjectSwitch.Hide")]
     [InlineData(UiNames.Retry, "AdManager.Retry", "GroundPooling.ReplayGame")]
     [InlineData(UiNames.ResultsHome, "GroundPooling.RestartGame")]
@@ -163,7 +163,7 @@ public class ScenePanelTests : GameTest
     [InlineData(Moment.GameOver)]
     [InlineData(Moment.OutOfCoins)]
     [InlineData(Moment.Results)]
-    public void BackKey_IsIgnored_WhereAPauseWouldFreezeAChoiceOrThereIsNoRun(Moment moment)
+    public void BackKeyAndPauseControl_AreIgnored_WhereAPauseWouldFreezeAChoiceOrThereIsNoRun(Moment moment)
     {
         var t = LoadGame();
         t.Step();
@@ -203,6 +203,40 @@ public class ScenePanelTests : GameTest
 
         Assert.Equal(1f, t.World.Time.TimeScale);
         Assert.False(Object(t, UiNames.PausePanel).ActiveSelf);
+
+        // The control on screen, where it shows: in the second between a final crash and the
+        // results, its pause panel's home would leave the run unbanked.
+        if (Object(t, UiNames.Pause).ActiveInHierarchy)
+        {
+            var pause = t.World.Ui.ScreenPointOf(Object(t, UiNames.Pause))!.Value;
+            t.PressAt(pause.X, pause.Y);
+            t.Step();
+            t.ReleasePointer();
+            t.Step();
+        }
+
+        Assert.Equal(1f, t.World.Time.TimeScale);
+        Assert.False(Object(t, UiNames.PausePanel).ActiveSelf);
+    }
+
+    [Fact]
+    public void Declining_TakesTheOfferAway_SoItsRevivesCannotBeSpentOnTheEndedRun()
+    {
+        var t = LoadGame(("FirstTimeGift", 1), ("ReviveCountButton", 2), ("Coins", 500));
+        StartRun(t);
+        var rider = Single<Character>(t);
+        Character.revivePlayer = true;
+        rider.panelRevive!.SetActive(true);
+        t.Step();
+
+        Click(t, UiNames.NoThanks);
+
+        Assert.False(rider.panelRevive.ActiveSelf);
+        Assert.Null(t.World.Ui.FindActiveByName(UiNames.Revive));
+        Assert.Null(t.World.Ui.FindActiveByName(UiNames.WatchVideo));
+        t.StepSeconds(1.1f);
+        Assert.True(rider.gameOverPanel!.ActiveSelf);
+        Assert.Equal((2, 500), (t.Prefs.GetInt("ReviveCountButton"), t.Prefs.GetInt("Coins")));
     }
 
     [Fact]
