@@ -40,7 +40,7 @@ internal static class Hud
         // Shown by the run start when head starts are owned, in the thumb's reach; it takes itself
         // away after three seconds, and at once when pressed, so one press spends one head start.
         var headStart = kit.Button(UiNames.HeadStart, t, Anchor.Bottom, new Vector2(0f, 420f), new Vector2(560f, 160f), UiPalette.Accent, s.Rounded);
-        kit.Label("HeadStart label", headStart.Transform, "HEAD START", 64, Anchor.Center, new Vector2(-40f, 0f), new Vector2(420f, 120f), Color.White);
+        kit.Label("HeadStart label", headStart.Transform, "HEAD START", 56, Anchor.Center, new Vector2(-64f, 0f), new Vector2(400f, 120f), Color.White);
         kit.Panel("HeadStart badge", headStart.Transform, Anchor.Right, new Vector2(-24f, 0f), new Vector2(96f, 96f), Color.White, s.Circle);
         var count = kit.Label(UiNames.HeadStartCount, headStart.Transform, "0", 54, Anchor.Right, new Vector2(-24f, 0f), new Vector2(96f, 96f), UiPalette.AccentDark);
         var hider = headStart.GameObject.AddComponent<ObjectSwitch>();

@@ -15,11 +15,8 @@ public class HeadStartHandler : Component
     private IEnumerator HeadStartRevive()
     {
         yield return Wait.Seconds(OfferSeconds);
-        GameObject.SetActive(false);
 
-        // Hiding our own object has already ended this routine. The scheduler copes with a step
-        // that ends its routine and then yields, but not (yet) with one that then returns, so
-        // yield once; the routine never resumes.
-        yield return null;
+        // Hiding our own object ends this routine here; that is its last step anyway.
+        GameObject.SetActive(false);
     }
 }
