@@ -36,9 +36,11 @@ internal static class AdBreak
     public static bool Covers(GameSession session) => session.Ads?.Showing is not null;
 
     /// <summary>
-    /// Where nobody sits at the controls (headless, a replay, the bot), the interstitial closes as
-    /// soon as its close control appears; a video always plays to its end unless a close comes.
+    /// Where nobody sits at the controls (headless, a replay, a script, the bot), the interstitial
+    /// closes as soon as its close control appears; a video always plays to its end unless a close
+    /// comes. A script's frames stand still while an ad covers the game, so a script could only
+    /// close it with an action at that very frame; without this its session would wait for ever.
     /// </summary>
     public static bool ClosesInterstitialItself(HostOptions options) =>
-        options.Headless || options.ReplayPath is not null || options.Autoplay;
+        options.Headless || options.ReplayPath is not null || options.ScriptPath is not null || options.Autoplay;
 }

@@ -109,10 +109,11 @@ public sealed class AdLoopTests : IDisposable
         Assert.Equal(mode, CommandLine.Parse(args, "1.0").Options!.Ads);
 
     [Theory]
-    [InlineData(true, false, false, true)]
-    [InlineData(false, true, false, true)]
-    [InlineData(false, false, true, true)]
-    [InlineData(false, false, false, false)]
-    public void InterstitialClosesItself_OnlyWhereNoPlayerSitsAtTheWindow(bool headless, bool replay, bool autoplay, bool itself) =>
-        Assert.Equal(itself, AdBreak.ClosesInterstitialItself(new HostOptions { Headless = headless, ReplayPath = replay ? "r.txt" : null, Autoplay = autoplay }));
+    [InlineData(true, false, false, false, true)]
+    [InlineData(false, true, false, false, true)]
+    [InlineData(false, false, true, false, true)]
+    [InlineData(false, false, false, true, true)]
+    [InlineData(false, false, false, false, false)]
+    public void InterstitialClosesItself_OnlyWhereNoPlayerSitsAtTheWindow(bool headless, bool replay, bool autoplay, bool script, bool itself) =>
+        Assert.Equal(itself, AdBreak.ClosesInterstitialItself(new HostOptions { Headless = headless, ReplayPath = replay ? "r.txt" : null, Autoplay = autoplay, ScriptPath = script ? "s.txt" : null }));
 }
