@@ -37,9 +37,10 @@ internal static class Hud
 
         var bars = PowerUpBars.Build(kit, t);
 
-        // Shown by the run start when head starts are owned, in the thumb's reach; it takes itself
-        // away after three seconds, and at once when pressed, so one press spends one head start.
-        var headStart = kit.Button(UiNames.HeadStart, t, Anchor.Bottom, new Vector2(0f, 420f), new Vector2(560f, 160f), UiPalette.Accent, s.Rounded);
+        // Shown by the run start when head starts are owned, in the thumb's reach below the rider
+        // (not over it); it takes itself away after three seconds, and at once when pressed, so
+        // one press spends one head start.
+        var headStart = kit.Button(UiNames.HeadStart, t, Anchor.Bottom, new Vector2(0f, 90f), new Vector2(560f, 160f), UiPalette.Accent, s.Rounded);
         kit.Label("HeadStart label", headStart.Transform, "HEAD START", 56, Anchor.Center, new Vector2(-64f, 0f), new Vector2(400f, 120f), Color.White);
         kit.Panel("HeadStart badge", headStart.Transform, Anchor.Right, new Vector2(-24f, 0f), new Vector2(96f, 96f), Color.White, s.Circle);
         var count = kit.Label(UiNames.HeadStartCount, headStart.Transform, "0", 54, Anchor.Right, new Vector2(-24f, 0f), new Vector2(96f, 96f), UiPalette.AccentDark);
