@@ -77,6 +77,10 @@ internal static class RideBench
                 warmup++;
             }
 
+            // The warm-up's garbage is collected before measuring: a collection it triggers late
+            // would otherwise be billed to the ride.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
             var times = new double[frames];
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var gen0Before = GC.CollectionCount(0);
