@@ -25,31 +25,13 @@ public class RunSceneTests : GameTest
     [Fact]
     public void FreshInstall_TutorialRun_ThenARunThroughShieldReviveAndResults_ThenARetry()
     {
-        var t = new TestWorld(4) { FrameTime = FrameSeconds };
-        t.World.Screen.Width = 576;
-        t.World.Screen.Height = 1024;
-        ContentScenes.Register(t.World.Scenes.Registry);
-        t.World.Scenes.LoadNow(GameScene.Name);
-        t.Step(30);
+        var t = OpenFreshGame();
         Assert.Equal(0, t.Prefs.GetInt("FTUE"));
 
         // ---- The tutorial run: the rider is held at each hint until the swipe it asks for.
         Click(t, UiNames.Play);
         Assert.True(t.StepUntil(() => GameManager.startGame, 400));
-        var hints = new List<string>();
-        Assert.True(t.StepUntil(
-            () =>
-            {
-                if (Character.ftuebool && !t.Input.IsBusy)
-                {
-                    hints.Add(Character.right ? "right" : Character.left ? "left" : "stunt");
-                    t.Swipe(Character.right ? SwipeDirection.Right : Character.left ? SwipeDirection.Left : SwipeDirection.Up);
-                    t.StepUntilInputDone();
-                }
-
-                return t.Prefs.GetInt("FTUE") == 1 && !Character.ftuebool;
-            },
-            60 * 90), $"hints {string.Join(",", hints)}, FTUE {t.Prefs.GetInt("FTUE")}, gate {Character.ftuebool}, revive {Character.revivePlayer}, over {Character.gameOver}, z {Rider(t).Position.Z}, lane {FindLive<CharacterInputController>(t).m_CurrentLane}");
+        var hints = RideTheTutorial(t);
         Assert.Equal(["right", "stunt", "left", "stunt", "stunt"], hints);
         Assert.Equal(1, t.PrefBackend.Persisted["FTUE"]);
 
@@ -117,17 +99,34 @@ public class RunSceneTests : GameTest
     [InlineData(SwipeDirection.Left, new[] { "stunt", "stunt" })]
     public void TutorialRun_ASwipeAheadOfTheHints_IsNeverAnsweredWithAHintIntoTheWall(SwipeDirection early, string[] expectedHints)
     {
+        var t = OpenFreshGame();
+        Click(t, UiNames.Play);
+        Assert.True(t.StepUntil(() => GameManager.startGame, 400));
+        t.Swipe(early);
+        t.StepUntilInputDone();
+
+        var hints = RideTheTutorial(t);
+
+        Assert.Equal(expectedHints, hints);
+        Assert.DoesNotContain(t.LogLines, l => l.StartsWith("In collison", StringComparison.Ordinal));
+        Assert.False(Character.revivePlayer || Character.gameOver, "the tutorial run crashed");
+    }
+
+    /// <summary>A fresh install's game scene in a portrait screen, its menu up.</summary>
+    private static TestWorld OpenFreshGame()
+    {
         var t = new TestWorld(4) { FrameTime = FrameSeconds };
         t.World.Screen.Width = 576;
         t.World.Screen.Height = 1024;
         ContentScenes.Register(t.World.Scenes.Registry);
         t.World.Scenes.LoadNow(GameScene.Name);
         t.Step(30);
-        Click(t, UiNames.Play);
-        Assert.True(t.StepUntil(() => GameManager.startGame, 400));
-        t.Swipe(early);
-        t.StepUntilInputDone();
+        return t;
+    }
 
+    /// <summary>Rides the tutorial to its end, answering each hint with the swipe it asks for; the hints met, in order.</summary>
+    private static List<string> RideTheTutorial(TestWorld t)
+    {
         var hints = new List<string>();
         Assert.True(t.StepUntil(
             () =>
@@ -141,11 +140,8 @@ public class RunSceneTests : GameTest
 
                 return t.Prefs.GetInt("FTUE") == 1 && !Character.ftuebool;
             },
-            60 * 90), $"hints {string.Join(",", hints)}, lane {FindLive<CharacterInputController>(t).m_CurrentLane}, z {Rider(t).Position.Z}");
-
-        Assert.Equal(expectedHints, hints);
-        Assert.DoesNotContain(t.LogLines, l => l.StartsWith("In collison", StringComparison.Ordinal));
-        Assert.False(Character.revivePlayer || Character.gameOver, "the tutorial run crashed");
+            60 * 90), $"hints {string.Join(",", hints)}, FTUE {t.Prefs.GetInt("FTUE")}, gate {Character.ftuebool}, revive {Character.revivePlayer}, over {Character.gameOver}, z {Rider(t).Position.Z}, lane {FindLive<CharacterInputController>(t).m_CurrentLane}");
+        return hints;
     }
 
     private static bool Panel(TestWorld t, string name) => t.World.ActiveScene.FindAnywhere(name) is { ActiveInHierarchy: true };
