@@ -75,5 +75,13 @@ internal static class HotlaneProcess
         return self is not null && Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.OrdinalIgnoreCase) ? self : "dotnet";
     }
 
-    internal sealed record Result(int ExitCode, string Stdout, string Stderr);
+    internal sealed record Result(int ExitCode, string Stdout, string Stderr)
+    {
+        /// <summary>For a failed run's message: the exit code and the last lines of both outputs (raylib reports on stdout).</summary>
+        public string Describe()
+        {
+            var lines = (Stdout + Stderr).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            return "exit " + ExitCode + ": " + string.Join(" | ", lines.TakeLast(12));
+        }
+    }
 }

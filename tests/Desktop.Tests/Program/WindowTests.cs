@@ -14,7 +14,7 @@ public class WindowTests
 
         var result = HotlaneProcess.Run(["--frames", "180", "--data-dir", dir.File("data"), "--script", dir.File("shot.txt")]);
 
-        Assert.True(result.ExitCode == 0, "exit " + result.ExitCode + ": " + result.Stderr);
+        Assert.True(result.ExitCode == 0, result.Describe());
         var shot = Assert.Single(Directory.GetFiles(dir.File("data"), "screenshot-*.png"));
         Assert.True(DistinctColours(shot) > 50, "the picture is nearly one flat colour");
     }
@@ -32,8 +32,8 @@ public class WindowTests
         var second = HotlaneProcess.Run(
             ["--clock", "2026-12-24T18:00:00", "--data-dir", dir.File("b"), "--replay", dir.File("rec.txt"), "--report", dir.File("second.json")]);
 
-        Assert.True(first.ExitCode == 0, first.Stderr);
-        Assert.True(second.ExitCode == 0, second.Stderr);
+        Assert.True(first.ExitCode == 0, first.Describe());
+        Assert.True(second.ExitCode == 0, second.Describe());
         Assert.Equal(File.ReadAllText(dir.File("first.json")), File.ReadAllText(dir.File("second.json")));
         Assert.Contains("\"Character.brkObj\": true", File.ReadAllText(dir.File("first.json")));
     }
