@@ -74,9 +74,6 @@ internal sealed class Autopilot
     /// <summary>Runs the bot has seen begin.</summary>
     public int Runs => _runs;
 
-    /// <summary>Where in the current run (metres) its attention wanders next; infinity while it does not.</summary>
-    public float DistractedAt => _distraction.At;
-
     /// <summary>The host calls this once a frame, before the world runs the frame.</summary>
     public void Poll()
     {

@@ -22,9 +22,6 @@ internal sealed class Distraction
     /// <param name="enabled">False for a bot that rides as well as it can, for as long as it can.</param>
     public Distraction(bool enabled) => _enabled = enabled;
 
-    /// <summary>Where the lapse comes, metres into the run; infinity while none is due.</summary>
-    public float At => _at;
-
     /// <summary>The <paramref name="run"/>-th run the bot rides (0 for its first) has begun.</summary>
     public void StartRun(int run)
     {

@@ -13,6 +13,7 @@ using Hotlane.Game.Rider;
 using Hotlane.Game.Track;
 using Hotlane.Game.Tests.Support;
 using Xunit;
+using static Hotlane.Game.Tests.Content.SceneFixture;
 
 namespace Hotlane.Game.Tests.Scenes;
 
@@ -41,9 +42,9 @@ public class RideSceneTests : GameTest
         t.World.Scenes.LoadNow(GameScene.Name);
         t.Step(30);
 
-        var controller = FindLive<CharacterInputController>(t);
-        var pool = FindLive<GroundPooling>(t);
-        var label = FindLive<DistanceManager>(t).distance!;
+        var controller = Single<CharacterInputController>(t);
+        var pool = Single<GroundPooling>(t);
+        var label = Single<DistanceManager>(t).distance!;
         Assert.False(controller.Enabled);
 
         Click(t, UiNames.Play);
@@ -104,8 +105,8 @@ public class RideSceneTests : GameTest
         ContentScenes.Register(t.World.Scenes.Registry);
         t.World.Scenes.LoadNow(GameScene.Name);
         t.Step(30);
-        var controller = FindLive<CharacterInputController>(t);
-        var pool = FindLive<GroundPooling>(t);
+        var controller = Single<CharacterInputController>(t);
+        var pool = Single<GroundPooling>(t);
         Click(t, UiNames.Play);
         t.StepSeconds(2.6f);
 
@@ -152,29 +153,5 @@ public class RideSceneTests : GameTest
             yield return (3 * triple) + 1;
             yield return (3 * triple) + 2;
         }
-    }
-
-    private static T FindLive<T>(TestWorld t)
-        where T : Component
-    {
-        foreach (var go in t.World.ActiveScene.AllObjects())
-        {
-            if (go.GetComponent<T>() is { } found)
-            {
-                return found;
-            }
-        }
-
-        throw new Xunit.Sdk.XunitException("no " + typeof(T).Name + " in the scene");
-    }
-
-    private static void Click(TestWorld t, string name)
-    {
-        var target = t.World.Ui.FindActiveByName(name) ?? throw new Xunit.Sdk.XunitException("no active " + name);
-        var point = t.World.Ui.ScreenPointOf(target)!.Value;
-        t.Input.PressPointer(point);
-        t.Step();
-        t.Input.ReleasePointer();
-        t.Step();
     }
 }

@@ -10,6 +10,7 @@ using Hotlane.Game.Rider;
 using Hotlane.Game.Tests.Support;
 using Hotlane.Game.Track;
 using Xunit;
+using static Hotlane.Game.Tests.Content.SceneFixture;
 
 namespace Hotlane.Game.Tests.Scenes;
 
@@ -87,7 +88,7 @@ public class RunSceneTests : GameTest
         Assert.True(GameManager.startGame);
         Assert.False(Character.gameOver);
         Assert.Null(t.World.Ui.FindActiveByName(UiNames.Play));
-        Assert.True(FindLive<CharacterInputController>(t).Enabled);
+        Assert.True(Single<CharacterInputController>(t).Enabled);
     }
 
     /// <summary>
@@ -140,7 +141,7 @@ public class RunSceneTests : GameTest
 
                 return t.Prefs.GetInt("FTUE") == 1 && !Character.ftuebool;
             },
-            60 * 90), $"hints {string.Join(",", hints)}, FTUE {t.Prefs.GetInt("FTUE")}, gate {Character.ftuebool}, revive {Character.revivePlayer}, over {Character.gameOver}, z {Rider(t).Position.Z}, lane {FindLive<CharacterInputController>(t).m_CurrentLane}");
+            60 * 90), $"hints {string.Join(",", hints)}, FTUE {t.Prefs.GetInt("FTUE")}, gate {Character.ftuebool}, revive {Character.revivePlayer}, over {Character.gameOver}, z {Rider(t).Position.Z}, lane {Single<CharacterInputController>(t).m_CurrentLane}");
         return hints;
     }
 
@@ -194,7 +195,7 @@ public class RunSceneTests : GameTest
 
     private static void SteerTo(TestWorld t, GameObject target)
     {
-        var controller = FindLive<CharacterInputController>(t);
+        var controller = Single<CharacterInputController>(t);
         var lane = Array.IndexOf(Hotlane.Content.Tuning.LaneX, MathF.Round(target.Transform.Position.X));
         lane = lane < 0 ? (target.Transform.Position.X < 0f ? 0 : 2) : lane;
         ClearWay(t, target);
@@ -247,29 +248,5 @@ public class RunSceneTests : GameTest
         return best;
     }
 
-    private static Transform Rider(TestWorld t) => FindLive<CharacterInputController>(t).characterCollider!;
-
-    private static T FindLive<T>(TestWorld t)
-        where T : Component
-    {
-        foreach (var go in t.World.ActiveScene.AllObjects())
-        {
-            if (go.GetComponent<T>() is { } found)
-            {
-                return found;
-            }
-        }
-
-        throw new Xunit.Sdk.XunitException("no " + typeof(T).Name + " in the scene");
-    }
-
-    private static void Click(TestWorld t, string name)
-    {
-        var target = t.World.Ui.FindActiveByName(name) ?? throw new Xunit.Sdk.XunitException("no active " + name);
-        var point = t.World.Ui.ScreenPointOf(target)!.Value;
-        t.Input.PressPointer(point);
-        t.Step();
-        t.Input.ReleasePointer();
-        t.Step();
-    }
+    private static Transform Rider(TestWorld t) => Single<CharacterInputController>(t).characterCollider!;
 }
