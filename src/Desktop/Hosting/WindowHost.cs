@@ -21,18 +21,24 @@ internal static class WindowHost
     {
         var options = session.Options;
         var world = session.World;
-        if (!DisplayProbe.CanOpenWindow(out var noWindow))
+        var display = DisplayProbe.Hold(out var noWindow);
+        if (display is null)
         {
             Console.Error.WriteLine($"hotlane: cannot open a window here: {noWindow}. The game needs a desktop with OpenGL 3.3; use --headless to run without one.");
             return ExitCodes.NoWindow;
         }
 
         using var scratch = new WindowScratch(session.DataDirectory);
+        using (display)
+        {
+            // raylib's own notes only matter when something goes wrong, unless asked for.
+            Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
 
-        // raylib's own notes only matter when something goes wrong, unless asked for.
-        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(options.Width, options.Height, AppInfo.Title);
+            // The probe's connection is let go only once the window has its own (see DisplayProbe).
+            Raylib.InitWindow(options.Width, options.Height, AppInfo.Title);
+        }
+
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("hotlane: cannot open a window here (the game needs a desktop with OpenGL 3.3). Use --headless to run without one.");
