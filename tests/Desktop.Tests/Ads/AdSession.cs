@@ -14,8 +14,8 @@ namespace Hotlane.Desktop.Tests.Ads;
 /// <summary>
 /// A whole session of the host, in this process, on a one-object scene: the game scene's
 /// <see cref="AdManager"/> with an <see cref="AdProbe"/> for the rider. The session is opened,
-/// attached and played as the program does it, from a script or a recording, headless or in the
-/// window; the result is the report the program would write. Class-wide state is reset around it.
+/// attached and played as the program does it, from a script or a recording, headless; the
+/// result is the report the program would write. Class-wide state is reset around it.
 /// </summary>
 internal static class AdSession
 {
@@ -23,7 +23,7 @@ internal static class AdSession
 
     public static readonly DateTime Clock = new(2026, 12, 24, 18, 0, 0, DateTimeKind.Local);
 
-    public static string Run(HostOptions options, Func<GameSession, ScriptPlayer, int>? window = null)
+    public static string Run(HostOptions options)
     {
         var script = new ScriptPlayer(ScriptParser.ParseFile(options.ReplayPath ?? options.ScriptPath!));
         ClassWideState.Reset();
@@ -36,14 +36,7 @@ internal static class AdSession
                 GameContent.Attach(session);
                 script.ApplyUpTo(0, session);
                 session.World.Scenes.LoadNow(SceneName);
-                if (window is null)
-                {
-                    HeadlessLoop.Run(session, script);
-                }
-                else if (window(session, script) != ExitCodes.Ok)
-                {
-                    throw new InvalidOperationException("the window did not run");
-                }
+                HeadlessLoop.Run(session, script);
 
                 if (session.Finish() is { } problem)
                 {
@@ -75,9 +68,9 @@ internal static class AdSession
         });
     }
 
-    /// <summary>Replays a recording headless, or in the window when <paramref name="window"/> is given.</summary>
-    public static string Replay(TempDirectory dir, string recording, Func<GameSession, ScriptPlayer, int>? window = null) =>
-        Run(new HostOptions { Headless = window is null, ReplayPath = recording, DataDirectory = dir.File("data-" + Guid.NewGuid().ToString("N")) }, window);
+    /// <summary>Replays a recording headless.</summary>
+    public static string Replay(TempDirectory dir, string recording) =>
+        Run(new HostOptions { Headless = true, ReplayPath = recording, DataDirectory = dir.File("data-" + Guid.NewGuid().ToString("N")) });
 
     /// <summary>The report's log lines, in order.</summary>
     public static List<string> LogOf(string report)

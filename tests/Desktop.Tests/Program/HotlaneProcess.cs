@@ -63,34 +63,6 @@ internal static class HotlaneProcess
         return new Result(process.ExitCode, stdout.ToString(), stderr.ToString());
     }
 
-    /// <summary>
-    /// Runs the program in a window, writing into <paramref name="dataDirectory"/>. On the shared
-    /// machines the tests run on, the window library now and then fails to reach the X server
-    /// and crashes inside window creation (a segmentation fault before the window exists: two of
-    /// 27 fresh CI runs, close together in time, never on a quiet machine). The game has not run a
-    /// frame then (its log stops before the audio line that follows the window), so that one case
-    /// is tried once more, from a fresh data directory; any other failure is the test's to report.
-    /// </summary>
-    public static Result RunWindow(IReadOnlyList<string> args, string dataDirectory)
-    {
-        var result = Run(args);
-        if (result.ExitCode == SegmentationFault && !WindowCameUp(dataDirectory))
-        {
-            Directory.Delete(dataDirectory, recursive: true);
-            result = Run(args) with { RetriedWindowStart = true };
-        }
-
-        return result;
-    }
-
-    private const int SegmentationFault = 139;
-
-    private static bool WindowCameUp(string dataDirectory)
-    {
-        var log = Path.Combine(dataDirectory, "hotlane.log");
-        return !File.Exists(log) || File.ReadAllLines(log).Any(l => l.StartsWith("audio:", StringComparison.Ordinal) || l.StartsWith("window:", StringComparison.Ordinal));
-    }
-
     private static string DotnetHost()
     {
         var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
@@ -105,14 +77,11 @@ internal static class HotlaneProcess
 
     internal sealed record Result(int ExitCode, string Stdout, string Stderr)
     {
-        /// <summary>The first try crashed while creating the window and this is the second (see <see cref="RunWindow"/>).</summary>
-        public bool RetriedWindowStart { get; init; }
-
         /// <summary>For a failed run's message: the exit code and the last lines of both outputs (raylib reports on stdout).</summary>
         public string Describe()
         {
             var lines = (Stdout + Stderr).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            return "exit " + ExitCode + (RetriedWindowStart ? " (second try)" : string.Empty) + ": " + string.Join(" | ", lines.TakeLast(12));
+            return "exit " + ExitCode + ": " + string.Join(" | ", lines.TakeLast(12));
         }
     }
 }

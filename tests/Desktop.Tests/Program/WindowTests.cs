@@ -12,7 +12,7 @@ public class WindowTests
         using var dir = new TempDirectory();
         File.WriteAllText(dir.File("shot.txt"), "0 seed 3\n170 key f12\n");
 
-        var result = HotlaneProcess.RunWindow(["--frames", "180", "--data-dir", dir.File("data"), "--script", dir.File("shot.txt")], dir.File("data"));
+        var result = HotlaneProcess.Run(["--frames", "180", "--data-dir", dir.File("data"), "--script", dir.File("shot.txt")]);
 
         Assert.True(result.ExitCode == 0, result.Describe());
         var shot = Assert.Single(Directory.GetFiles(dir.File("data"), "screenshot-*.png"));
@@ -26,13 +26,11 @@ public class WindowTests
         using var dir = new TempDirectory();
         File.WriteAllText(dir.File("play.txt"), "0 pref FTUE 1\n120 click Play\n300 swipe right\n340 swipe up\n");
 
-        var first = HotlaneProcess.RunWindow(
+        var first = HotlaneProcess.Run(
             ["--frames", "400", "--seed", "5", "--clock", "2026-12-24T18:00:00", "--data-dir", dir.File("a"),
-             "--script", dir.File("play.txt"), "--record", dir.File("rec.txt"), "--report", dir.File("first.json")],
-            dir.File("a"));
-        var second = HotlaneProcess.RunWindow(
-            ["--clock", "2026-12-24T18:00:00", "--data-dir", dir.File("b"), "--replay", dir.File("rec.txt"), "--report", dir.File("second.json")],
-            dir.File("b"));
+             "--script", dir.File("play.txt"), "--record", dir.File("rec.txt"), "--report", dir.File("first.json")]);
+        var second = HotlaneProcess.Run(
+            ["--clock", "2026-12-24T18:00:00", "--data-dir", dir.File("b"), "--replay", dir.File("rec.txt"), "--report", dir.File("second.json")]);
 
         Assert.True(first.ExitCode == 0, first.Describe());
         Assert.True(second.ExitCode == 0, second.Describe());
