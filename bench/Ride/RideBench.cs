@@ -3,6 +3,7 @@ using Hotlane.Content.Scenes;
 using Hotlane.Desktop.Cli;
 using Hotlane.Desktop.Hosting;
 using Hotlane.Game.Control;
+using Hotlane.Game.Shared.Keys;
 
 namespace Hotlane.Bench.Ride;
 
@@ -57,7 +58,7 @@ internal static class RideBench
             out var problem) ?? throw new InvalidOperationException(problem);
         try
         {
-            session.World.Prefs.SetInt("FTUE", 1);
+            session.World.Prefs.SetInt(SavedKeys.FTUE, 1);
 
             // The build is the load plus the first frame, in which the pool makes its clones; the
             // previous ride's garbage is collected first so it is not billed to this build.

@@ -3,6 +3,7 @@ using Hotlane.Content.Scenes;
 using Hotlane.Desktop.Ads;
 using Hotlane.Desktop.Cli;
 using Hotlane.Desktop.Hosting;
+using Hotlane.Game.Shared.Keys;
 
 namespace Hotlane.Bench.Ride;
 
@@ -118,7 +119,7 @@ internal static class RunsBench
                 Console.WriteLine($"retry reload (unload + build + first frame): median {reloads[runs / 2]:0.0} ms, max {reloads[^1]:0.0} ms (goal <= 100 ms); in order: {inOrder}");
             }
 
-            Console.WriteLine($"store: Coins {world.Prefs.GetInt("Coins")}, best {world.Prefs.GetInt("GameOver")}, lifetime deliveries {world.Prefs.GetInt("DeliveryAch")}, distance {world.Prefs.GetInt("TravelAch")} m");
+            Console.WriteLine($"store: Coins {world.Prefs.GetInt(SavedKeys.Coins)}, best {world.Prefs.GetInt(SavedKeys.GameOver)}, lifetime deliveries {world.Prefs.GetInt(SavedKeys.DeliveryAch)}, distance {world.Prefs.GetInt(SavedKeys.TravelAch)} m");
         }
         finally
         {

@@ -10,3 +10,4 @@ global using Hotlane.Game.Rider;
 global using Hotlane.Game.Services;
 global using Hotlane.Game.Shared;
 global using Hotlane.Game.Track;
+global using Hotlane.Game.Shared.Keys;

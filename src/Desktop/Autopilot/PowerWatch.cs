@@ -1,5 +1,6 @@
 using Hotlane.Engine.Storage;
 using Hotlane.Game.Rider;
+using Hotlane.Game.Shared.Keys;
 
 namespace Hotlane.Desktop.Autopilot;
 
@@ -44,12 +45,12 @@ internal sealed class PowerWatch
         _shieldLeft -= elapsed;
         if (Character.booster && !_boostUp)
         {
-            _boostLeft = Character.headStart ? LeadIn + BaseSeconds : Length(prefs.GetInt("SpeedBoostUpgrade"));
+            _boostLeft = Character.headStart ? LeadIn + BaseSeconds : Length(prefs.GetInt(SavedKeys.SpeedBoostUpgrade));
         }
 
         if (Character.shield && !_shieldUp)
         {
-            _shieldLeft = Length(prefs.GetInt("ShieldUpgrade"));
+            _shieldLeft = Length(prefs.GetInt(SavedKeys.ShieldUpgrade));
         }
 
         _boostUp = Character.booster;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hotlane.Game.Shared.Keys;
 
 namespace Hotlane.Desktop.Scripting;
 
@@ -79,6 +80,9 @@ internal static class ScriptParser
                 return Make(ScriptVerb.Seed, args[0]);
             case "pref":
                 Expect(args.Length == 2 && int.TryParse(args[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _), where, "'pref' needs a key and a whole number");
+
+                // A key the game does not keep would be set and never read: say so instead.
+                Expect(SavedKeys.Find(args[0]) is not null, where, $"'pref': the game keeps no saved key '{args[0]}' (keys are case-sensitive; the table is SavedKeys in src/Game/shared/keys)");
                 return Make(ScriptVerb.Pref, args[0], args[1]);
             case "swipe":
                 Expect(args.Length == 1 && Directions.Contains(args[0].ToLowerInvariant()), where, "'swipe' needs left, right, up or down");

@@ -161,7 +161,7 @@ public class CharacterInputController : Component
 
     protected override void Start()
     {
-        activeScooter = Prefs.GetInt("ActiveScooter");
+        activeScooter = Prefs.GetInt(SavedKeys.ActiveScooter);
         _ = Grid;
         if (swipe is null)
         {

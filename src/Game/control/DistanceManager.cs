@@ -44,10 +44,10 @@ public class DistanceManager : Component
         if (Character.gameOverDist)
         {
             Character.gameOverDist = false;
-            if (Prefs.GetInt("TaskID") == 2)
+            if (Prefs.GetInt(SavedKeys.TaskID) == 2)
             {
                 RandomMission.missionDistance = metres;
-                Prefs.SetInt("DistanceMission", Prefs.GetInt("DistanceMission") + RandomMission.missionDistance);
+                Prefs.SetInt(SavedKeys.DistanceMission, Prefs.GetInt(SavedKeys.DistanceMission) + RandomMission.missionDistance);
                 Prefs.Save();
                 RandomMission.missionDistance = 0;
             }
@@ -56,7 +56,7 @@ public class DistanceManager : Component
         if (Character.gameOverDistSingleRun)
         {
             Character.gameOverDistSingleRun = false;
-            if (Prefs.GetInt("TaskID") == 3)
+            if (Prefs.GetInt(SavedKeys.TaskID) == 3)
             {
                 RandomMission.missionDistanceSingleRun = metres;
 
@@ -64,23 +64,23 @@ public class DistanceManager : Component
                 // 100, 500 and 1000 metres. Each test stands alone, so a long run earns all three.
                 if (RandomMission.missionDistanceSingleRun >= 100)
                 {
-                    MarkDone("Done500");
+                    MarkDone(SavedKeys.Done500);
                 }
 
                 if (RandomMission.missionDistanceSingleRun >= 500)
                 {
-                    MarkDone("Done1000");
+                    MarkDone(SavedKeys.Done1000);
                 }
 
                 if (RandomMission.missionDistanceSingleRun >= 1000)
                 {
-                    MarkDone("Done2000");
+                    MarkDone(SavedKeys.Done2000);
                 }
             }
         }
     }
 
-    private void MarkDone(string key)
+    private void MarkDone(SavedKey key)
     {
         Prefs.SetInt(key, 1);
         Prefs.Save();

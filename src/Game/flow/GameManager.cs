@@ -70,10 +70,10 @@ public class GameManager : Component
     /// <summary>The play control: the first run of this scene load.</summary>
     public void StartGame()
     {
-        ftueColliders?.SetActive(Prefs.GetInt("FTUE") == 0);
+        ftueColliders?.SetActive(Prefs.GetInt(SavedKeys.FTUE) == 0);
         FirebaseEvents.Analytics("Total Game Played", "1");
         FirebaseEvents.Analytics("Play Button Click", "1");
-        activeScooter = Prefs.GetInt("ActiveScooter");
+        activeScooter = Prefs.GetInt(SavedKeys.ActiveScooter);
         Grid.Play(activeScooter, "Start2");
         StartRoutine(StartCo());
     }
@@ -93,11 +93,11 @@ public class GameManager : Component
 
     protected override void Start()
     {
-        activeScooter = Prefs.GetInt("ActiveScooter");
+        activeScooter = Prefs.GetInt(SavedKeys.ActiveScooter);
         ApplyChosenColour();
         if (coinsText is not null)
         {
-            coinsText.Value = NumberText.FourDigits(Prefs.GetInt("Coins"));
+            coinsText.Value = NumberText.FourDigits(Prefs.GetInt(SavedKeys.Coins));
         }
 
         if (restart)
@@ -129,7 +129,7 @@ public class GameManager : Component
         inGameUI?.SetActive(true);
         Character.gameOver = false;
         restart = false;
-        activeScooter = Prefs.GetInt("ActiveScooter");
+        activeScooter = Prefs.GetInt(SavedKeys.ActiveScooter);
         ApplyChosenColour();
         Grid.Play(activeScooter, "Start2");
 
@@ -156,7 +156,7 @@ public class GameManager : Component
 
     private void ShowHeadStart()
     {
-        var count = Prefs.GetInt("HeadStartCount");
+        var count = Prefs.GetInt(SavedKeys.HeadStartCount);
         var text = count.ToString(CultureInfo.InvariantCulture);
         Log.Write(text);
 

@@ -47,22 +47,22 @@ public class GameOverManager : Component
         }
 
         // 2. Banked.
-        Prefs.SetInt("Coins", SaturatingAdd(Prefs.GetInt("Coins"), coinCount));
+        Prefs.SetInt(SavedKeys.Coins, SaturatingAdd(Prefs.GetInt(SavedKeys.Coins), coinCount));
         Prefs.Save();
 
         // 3. The stored best score must be one a run could have set: never below zero, never more
         // than all the deliveries ever made (a best run is one of them), never absurdly large.
-        var best = Prefs.GetInt("GameOver");
-        if (best < 0 || best > MaxPlausibleBestScore || best > Prefs.GetInt("DeliveryAch"))
+        var best = Prefs.GetInt(SavedKeys.GameOver);
+        if (best < 0 || best > MaxPlausibleBestScore || best > Prefs.GetInt(SavedKeys.DeliveryAch))
         {
             FirebaseEvents.Analytics(TamperEvent, "1");
         }
 
         // 4. Distance.
         countDistance = MathX.RoundToEven(DistanceManager.distanceTravelled);
-        Prefs.SetInt("TravelAch", SaturatingAdd(Prefs.GetInt("TravelAch"), countDistance));
+        Prefs.SetInt(SavedKeys.TravelAch, SaturatingAdd(Prefs.GetInt(SavedKeys.TravelAch), countDistance));
         Prefs.Save();
-        var travel = Prefs.GetInt("TravelAch");
+        var travel = Prefs.GetInt(SavedKeys.TravelAch);
         if (travel >= 5000)
         {
             unlockAchievement1 = true;
@@ -80,9 +80,9 @@ public class GameOverManager : Component
 
         // 5. Deliveries.
         countDel = Character.delcounter;
-        Prefs.SetInt("DeliveryAch", SaturatingAdd(Prefs.GetInt("DeliveryAch"), countDel));
+        Prefs.SetInt(SavedKeys.DeliveryAch, SaturatingAdd(Prefs.GetInt(SavedKeys.DeliveryAch), countDel));
         Prefs.Save();
-        var deliveries = Prefs.GetInt("DeliveryAch");
+        var deliveries = Prefs.GetInt(SavedKeys.DeliveryAch);
         if (deliveries >= 250)
         {
             unlockAchievement4 = true;
@@ -99,9 +99,9 @@ public class GameOverManager : Component
         }
 
         // 6. Coins earned in runs.
-        Prefs.SetInt("CoinsAch", SaturatingAdd(Prefs.GetInt("CoinsAch"), coinCount));
+        Prefs.SetInt(SavedKeys.CoinsAch, SaturatingAdd(Prefs.GetInt(SavedKeys.CoinsAch), coinCount));
         Prefs.Save();
-        var coins = Prefs.GetInt("CoinsAch");
+        var coins = Prefs.GetInt(SavedKeys.CoinsAch);
         if (coins > 2500)
         {
             unlockAchievement7 = true;
@@ -131,9 +131,9 @@ public class GameOverManager : Component
             distanceText.Value = NumberText.FourDigits(MathX.RoundToEven(DistanceManager.distanceTravelled));
         }
 
-        if (Prefs.GetInt("GameOver") < delivered)
+        if (Prefs.GetInt(SavedKeys.GameOver) < delivered)
         {
-            Prefs.SetInt("GameOver", delivered);
+            Prefs.SetInt(SavedKeys.GameOver, delivered);
             Prefs.Save();
             sendHighscore = true;
         }

@@ -16,7 +16,7 @@ public partial class Character
     public void startSpawnCoroutine() => spawnCoroutine = StartRoutine(TwoX());
 
     /// <summary>The upgrade level saved under <paramref name="key"/>, or -1 outside 0 to 5 (the power ends at once).</summary>
-    private int PowerLevel(string key)
+    private int PowerLevel(SavedKey key)
     {
         var level = Prefs.GetInt(key);
         return level is >= 0 and <= 5 ? level : -1;
@@ -28,7 +28,7 @@ public partial class Character
         multiplerObj?.SetActive(true);
         multiplier?.SetActive(true);
 
-        var level = PowerLevel("MultiplierUpgrade");
+        var level = PowerLevel(SavedKeys.MultiplierUpgrade);
         if (level >= 0)
         {
             powerupTimerMul = 11f + level;
@@ -49,7 +49,7 @@ public partial class Character
         yield return Wait.Seconds(LeadInSeconds);
 
         PlayClip(pickUpSource, shieldSound);
-        var level = PowerLevel("ShieldUpgrade");
+        var level = PowerLevel(SavedKeys.ShieldUpgrade);
         if (level >= 0)
         {
             powerupTimerShield = 11f + level;
@@ -71,7 +71,7 @@ public partial class Character
         yield return Wait.Seconds(LeadInSeconds);
 
         PlayClip(pickUpSource, speedBoost);
-        var level = PowerLevel("SpeedBoostUpgrade");
+        var level = PowerLevel(SavedKeys.SpeedBoostUpgrade);
         if (level >= 0)
         {
             powerupTimerBooster = 11f + level;
@@ -93,7 +93,7 @@ public partial class Character
         yield return Wait.Seconds(LeadInSeconds);
 
         PlayClip(superDelSource, superDeliverySound);
-        var level = PowerLevel("SuperDelUpgrade");
+        var level = PowerLevel(SavedKeys.SuperDelUpgrade);
         if (level >= 0)
         {
             powerupTimerSuperDel = 11f + level;

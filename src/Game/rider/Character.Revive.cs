@@ -14,14 +14,14 @@ public partial class Character
     /// <summary>The revive button: a saved revive first, else 300 coins; too few coins show the out-of-coins panel.</summary>
     public void ReviveCoinAndCount()
     {
-        var saved = Prefs.GetInt("ReviveCountButton");
+        var saved = Prefs.GetInt(SavedKeys.ReviveCountButton);
         if (saved != 0)
         {
-            Prefs.SetInt("ReviveCountButton", saved - 1);
+            Prefs.SetInt(SavedKeys.ReviveCountButton, saved - 1);
         }
         else
         {
-            var coins = Prefs.GetInt("Coins");
+            var coins = Prefs.GetInt(SavedKeys.Coins);
             if (coins < ReviveCoinPrice)
             {
                 // The offer stays open: the player may still watch a video or decline.
@@ -30,7 +30,7 @@ public partial class Character
             }
 
             FirebaseEvents.Analytics("Revive coin button clicked", "1");
-            Prefs.SetInt("Coins", coins - ReviveCoinPrice);
+            Prefs.SetInt(SavedKeys.Coins, coins - ReviveCoinPrice);
         }
 
         CloseOfferRevived();
@@ -51,7 +51,7 @@ public partial class Character
     /// <summary>Shows the revive button's price: the saved revives when there are any, else the coin price.</summary>
     public void ReviveCountText()
     {
-        var saved = Prefs.GetInt("ReviveCountButton");
+        var saved = Prefs.GetInt(SavedKeys.ReviveCountButton);
         if (saved != 0)
         {
             coinImage?.SetActive(false);
@@ -79,7 +79,7 @@ public partial class Character
     /// <summary>The head-start button: spends one head start and boosts for 8.5 seconds.</summary>
     public void HeadStart()
     {
-        Prefs.SetInt("HeadStartCount", Prefs.GetInt("HeadStartCount") - 1);
+        Prefs.SetInt(SavedKeys.HeadStartCount, Prefs.GetInt(SavedKeys.HeadStartCount) - 1);
         Prefs.Save();
         HeadStartText();
         StartRoutine(HeadStartCo());
@@ -90,7 +90,7 @@ public partial class Character
     {
         if (headStartTextCount is not null)
         {
-            headStartTextCount.Value = NumberText.Plain(Prefs.GetInt("HeadStartCount"));
+            headStartTextCount.Value = NumberText.Plain(Prefs.GetInt(SavedKeys.HeadStartCount));
         }
     }
 
@@ -125,12 +125,12 @@ public partial class Character
     /// <summary>While the revive mission runs, every revive counts; false when it does not run.</summary>
     private bool CountReviveMission()
     {
-        if (Prefs.GetInt("TaskID") != 4)
+        if (Prefs.GetInt(SavedKeys.TaskID) != 4)
         {
             return false;
         }
 
-        Prefs.SetInt("ReviveCount", Prefs.GetInt("ReviveCount") + 1);
+        Prefs.SetInt(SavedKeys.ReviveCount, Prefs.GetInt(SavedKeys.ReviveCount) + 1);
         return true;
     }
 

@@ -28,12 +28,12 @@ public partial class Character
         }
 
         // The delivery mission counts customers served, not points: one per delivery, also doubled.
-        if (Prefs.GetInt("TaskID") == 1)
+        if (Prefs.GetInt(SavedKeys.TaskID) == 1)
         {
             RandomMission.missionDelivery++;
-            Prefs.SetInt("DelMission", Prefs.GetInt("DelMission") + RandomMission.missionDelivery);
+            Prefs.SetInt(SavedKeys.DelMission, Prefs.GetInt(SavedKeys.DelMission) + RandomMission.missionDelivery);
             Prefs.Save();
-            Log.Write(NumberText.Plain(Prefs.GetInt("DelMission")) + "+" + NumberText.Plain(RandomMission.missionDelivery));
+            Log.Write(NumberText.Plain(Prefs.GetInt(SavedKeys.DelMission)) + "+" + NumberText.Plain(RandomMission.missionDelivery));
             RandomMission.missionDelivery = 0;
         }
 
@@ -69,10 +69,10 @@ public partial class Character
         PlayClip(mainSource, pickUpSound);
         pickup.SetActive(false);
         StartRoutine(Shield());
-        if (Prefs.GetInt("TaskID") == 6)
+        if (Prefs.GetInt(SavedKeys.TaskID) == 6)
         {
             RandomMission.missionShieldPowerUp++;
-            WritePickUpMission(RandomMission.missionShieldPowerUp, "ShieldMission3", "ShieldMission2", "ShieldMission1");
+            WritePickUpMission(RandomMission.missionShieldPowerUp, SavedKeys.ShieldMission[3], SavedKeys.ShieldMission[2], SavedKeys.ShieldMission[1]);
         }
     }
 
@@ -81,10 +81,10 @@ public partial class Character
         PlayClip(mainSource, pickUpSound);
         pickup.SetActive(false);
         StartRoutine(Boost());
-        if (Prefs.GetInt("TaskID") == 5)
+        if (Prefs.GetInt(SavedKeys.TaskID) == 5)
         {
             RandomMission.missionBoostPowerUp++;
-            WritePickUpMission(RandomMission.missionBoostPowerUp, "BoosterMission3", "BoosterMission2", "BoosterMission1");
+            WritePickUpMission(RandomMission.missionBoostPowerUp, SavedKeys.BoosterMission[3], SavedKeys.BoosterMission[2], SavedKeys.BoosterMission[1]);
         }
     }
 
@@ -96,7 +96,7 @@ public partial class Character
     }
 
     // Only the highest threshold the count has reached is written; the mission panel reads the keys.
-    private void WritePickUpMission(int count, string fiveKey, string threeKey, string oneKey)
+    private void WritePickUpMission(int count, SavedKey fiveKey, SavedKey threeKey, SavedKey oneKey)
     {
         if (count >= 5)
         {

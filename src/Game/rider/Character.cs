@@ -114,10 +114,10 @@ public partial class Character : Component
     /// </summary>
     public void SetUpPowerUpTime()
     {
-        powerupTimerMul = BarSeconds("MultiplierUpgrade", powerupTimerMul);
-        powerupTimerShield = BarSeconds("ShieldUpgrade", powerupTimerShield);
-        powerupTimerBooster = BarSeconds("SpeedBoostUpgrade", powerupTimerBooster);
-        powerupTimerSuperDel = BarSeconds("SuperDelUpgrade", powerupTimerSuperDel);
+        powerupTimerMul = BarSeconds(SavedKeys.MultiplierUpgrade, powerupTimerMul);
+        powerupTimerShield = BarSeconds(SavedKeys.ShieldUpgrade, powerupTimerShield);
+        powerupTimerBooster = BarSeconds(SavedKeys.SpeedBoostUpgrade, powerupTimerBooster);
+        powerupTimerSuperDel = BarSeconds(SavedKeys.SuperDelUpgrade, powerupTimerSuperDel);
     }
 
     /// <summary>
@@ -155,12 +155,12 @@ public partial class Character : Component
         superDeliveryEffect?.SetActive(false);
         hurtEffect?.SetActive(false);
 
-        ftueColliders?.SetActive(Prefs.GetInt("FTUE") == 0);
+        ftueColliders?.SetActive(Prefs.GetInt(SavedKeys.FTUE) == 0);
         RandomMission.missionDelivery = 0;
         SetUpPowerUpTime();
         GiveFirstStartRevives();
         ReviveCountText();
-        activeScooter = Prefs.GetInt("ActiveScooter");
+        activeScooter = Prefs.GetInt(SavedKeys.ActiveScooter);
         _ = Grid;
     }
 
@@ -201,7 +201,7 @@ public partial class Character : Component
         source.Play();
     }
 
-    private float BarSeconds(string key, float current)
+    private float BarSeconds(SavedKey key, float current)
     {
         var level = Prefs.GetInt(key);
         return level is >= 0 and <= 5 ? 11f + level : current;
@@ -210,16 +210,16 @@ public partial class Character : Component
     // The very first start gives three saved revives, so a newcomer's first crashes are forgiven.
     private void GiveFirstStartRevives()
     {
-        if (Prefs.GetInt("FirstTimeGift") != 0)
+        if (Prefs.GetInt(SavedKeys.FirstTimeGift) != 0)
         {
             return;
         }
 
-        Prefs.SetInt("FirstTimeGift", 1);
-        Prefs.SetInt("ReviveCountButton", 3);
+        Prefs.SetInt(SavedKeys.FirstTimeGift, 1);
+        Prefs.SetInt(SavedKeys.ReviveCountButton, 3);
         if (reviveCount is not null)
         {
-            reviveCount.Value = NumberText.ThreeDigits(Prefs.GetInt("ReviveCountButton"));
+            reviveCount.Value = NumberText.ThreeDigits(Prefs.GetInt(SavedKeys.ReviveCountButton));
         }
 
         Prefs.Save();
@@ -329,7 +329,7 @@ public partial class Character : Component
         if (zone.CompareTag("Break"))
         {
             // Reaching this point finishes the tutorial, even if the run ends before the stunt.
-            Prefs.SetInt("FTUE", 1);
+            Prefs.SetInt(SavedKeys.FTUE, 1);
             Prefs.Save();
             updown = true;
             ShowBreakHint();

@@ -16,8 +16,6 @@ public class AdManager : Component
     /// <summary>The rewarded video closed without the reward: the run ends. Cleared by the rider.</summary>
     public static bool rewardClosed;
 
-    private const string RetryCounterKey = "RetryCounter";
-
     private IInterstitialAd? interstitial;
     private IRewardedAd? rewardedAd;
     private int retryCounter;
@@ -31,16 +29,16 @@ public class AdManager : Component
     /// <summary>The retry control: counts the retry; every third one offers an interstitial.</summary>
     public void Retry()
     {
-        retryCounter = Prefs.GetInt(RetryCounterKey);
+        retryCounter = Prefs.GetInt(SavedKeys.RetryCounter);
         if (retryCounter == 2)
         {
             Log.Write("Reset");
             GameOver();
-            Prefs.SetInt(RetryCounterKey, 0);
+            Prefs.SetInt(SavedKeys.RetryCounter, 0);
         }
         else
         {
-            Prefs.SetInt(RetryCounterKey, retryCounter + 1);
+            Prefs.SetInt(SavedKeys.RetryCounter, retryCounter + 1);
         }
 
         Prefs.Save();

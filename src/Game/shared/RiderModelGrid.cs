@@ -46,8 +46,8 @@ public sealed class RiderModelGrid : ICloneRemappable
         stem + (row == 0 ? string.Empty : row.ToString(CultureInfo.InvariantCulture))
         + (column == 0 ? string.Empty : "_" + column.ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>The saved key that holds model m's chosen colour: "Scoot1" for model 0 to "Scoot5" for model 4.</summary>
-    public static string ColourKey(int model) => "Scoot" + (model + 1).ToString(CultureInfo.InvariantCulture);
+    /// <summary>The saved key that holds model m's chosen colour ("Scoot1" for model 0 to "Scoot5" for model 4), null outside 0 to 4.</summary>
+    public static SavedKey? ColourKey(int model) => SavedKeys.Scoot.At(model + 1);
 
     /// <summary>
     /// Reads the holder's public fields named by the scheme (<paramref name="objectStem"/> for the
@@ -136,15 +136,15 @@ public sealed class RiderModelGrid : ICloneRemappable
             return;
         }
 
-        var key = ColourKey(model);
+        var key = ColourKey(model)!;
         var colour = world.Prefs.GetInt(key);
         if (colour < 0 || colour >= list.Length)
         {
             // The garage writes 0 to 4 only, so this is a damaged or hand-edited store: show the
             // model's first colour rather than no scooter at all.
             world.Log.WriteOnce(
-                "grid.colour." + key,
-                "grid: " + key + " holds colour " + colour.ToString(CultureInfo.InvariantCulture)
+                "grid.colour." + key.Name,
+                "grid: " + key.Name + " holds colour " + colour.ToString(CultureInfo.InvariantCulture)
                 + ", which model " + model.ToString(CultureInfo.InvariantCulture) + " does not have; showing colour 0");
             colour = 0;
         }

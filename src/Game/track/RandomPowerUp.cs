@@ -10,7 +10,7 @@ public class RandomPowerUp : Component
     // Placing a pooled set switches it on, so this is where the set's offer is drawn afresh.
     protected override void OnEnable()
     {
-        if (Prefs.GetInt("FTUE") != 0)
+        if (Prefs.GetInt(SavedKeys.FTUE) != 0)
         {
             for (var i = 0; i < powerUps.Length; i++)
             {

@@ -34,6 +34,8 @@ public class ScriptParserTests
     [InlineData("5", "line 1", "verb")]
     [InlineData("5 swipe sideways", "line 1", "left, right, up or down")]
     [InlineData("5 pref Coins lots", "line 1", "key and a whole number")]
+    [InlineData("5 pref Cions 10", "line 1", "no saved key 'Cions'")]
+    [InlineData("5 pref ftue 1", "line 1", "case-sensitive")]
     [InlineData("5 pointer press 1 2", "line 1", "down, move or up")]
     [InlineData("5 pointer down 1", "line 1", "two numbers")]
     [InlineData("5 key f13", "line 1", "'key' needs")]
