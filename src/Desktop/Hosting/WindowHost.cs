@@ -3,17 +3,17 @@ using Hotlane.Desktop.Cli;
 using Hotlane.Desktop.Devices;
 using Hotlane.Desktop.Rendering;
 using Hotlane.Desktop.Scripting;
-using Hotlane.Engine.Input;
 using Raylib_cs;
 
 namespace Hotlane.Desktop.Hosting;
 
 /// <summary>
 /// Runs a session in a native window: a resizable 576x1024 portrait window with vsync and
-/// anti-aliasing that keeps running when minimised. Each frame: the devices and the script add
-/// their input, the world runs the frame between BeginDrawing and EndDrawing (the renderer draws
-/// in its step 7), then host keys act: F3 frame stats, F11 or Alt+Enter borderless fullscreen,
-/// F12 a screenshot into the data directory. Esc goes to the game as "back".
+/// anti-aliasing that keeps running when minimised. Each iteration is the session step that
+/// headless runs too (see <see cref="SessionStep"/>); the window paces it, draws the frame (see
+/// <see cref="WindowFrames"/>) and follows the game's target frame rate. Host keys: F3 frame
+/// stats, F11 or Alt+Enter borderless fullscreen, F12 a screenshot into the data directory. Esc
+/// goes to the game as "back".
 /// </summary>
 internal static class WindowHost
 {
@@ -63,81 +63,36 @@ internal static class WindowHost
 
             // Ads: drawn instead of the game's frames while one covers the game.
             using var adOverlay = new AdOverlay(world.Log);
-
-            // A replay plays only what was recorded; live input would make it a different session.
-            var liveInput = options.ReplayPath is null;
             if (session.StoreNotice is { } notice)
             {
                 renderer.SetNotice(notice);
             }
 
+            var frames = new WindowFrames(session, renderer, devices, adOverlay);
             var pacer = new FramePacer(options.FixedFrameTime, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
             var targetFps = int.MinValue;
-            var frameTimes = new FrameTimeLog();
             while (!Raylib.WindowShouldClose())
             {
-                var frame = session.NextFrame;
-                if (options.Frames is { } limit && frame > limit)
+                if (options.Frames is { } limit && session.NextFrame > limit)
                 {
                     break;
                 }
 
                 world.Screen.Width = Raylib.GetScreenWidth();
                 world.Screen.Height = Raylib.GetScreenHeight();
-                var frameSeconds = pacer.Next(Raylib.GetFrameTime());
-
-                // Ads: ticked before every frame with its time. While one covers the game, the window
-                // shows the ad instead of a frame; the devices and the bot rest; the player's close is an action.
-                if (AdBreak.Tick(session, frameSeconds) is { } ad)
+                if (SessionStep.Run(session, script, pacer.Next(Raylib.GetFrameTime()), frames) == StepOutcome.Quit)
                 {
-                    adOverlay.Present(ad, session, takeInput: liveInput);
-                    frameTimes.Mark();
-                    if ((script?.ApplyUpTo(frame, session) ?? false) || session.QuitRequested)
-                    {
-                        break;
-                    }
-
-                    continue;
+                    break;
                 }
-
-                session.BeforeFrame();
-                var keys = liveInput ? devices.Poll() : default;
-                ActOnHostKeys(session, renderer, keys.ToggleStats, keys.ToggleFullscreen, keys.Screenshot);
-                var quit = script?.ApplyUpTo(frame, session) ?? false;
-
-                // Ads: an ad the script has just shown covers this frame already.
-                if (AdBreak.Covers(session))
-                {
-                    if (quit || session.QuitRequested)
-                    {
-                        break;
-                    }
-
-                    continue;
-                }
-
-                Raylib.BeginDrawing();
-                world.RunFrame(frameSeconds, renderer);
-                Raylib.EndDrawing();
-                frameTimes.Mark();
-                session.AfterFrame();
-
-                // Host keys a script tapped are read from the frame's input; they act from the next frame.
-                ActOnHostKeys(session, renderer, world.Input.GetKeyDown(Key.F3), world.Input.GetKeyDown(Key.F11), world.Input.GetKeyDown(Key.F12));
 
                 if (world.Time.TargetFrameRate != targetFps)
                 {
                     targetFps = world.Time.TargetFrameRate;
                     Raylib.SetTargetFPS(targetFps > 0 ? targetFps : 0);
                 }
-
-                if (quit || session.QuitRequested)
-                {
-                    break;
-                }
             }
 
-            world.Log.Note(frameTimes.Summary());
+            world.Log.Note(frames.FrameTimes.Summary());
             world.Audio.Backend = null;
             world.Capture.Source = null;
             return ExitCodes.Ok;
@@ -145,26 +100,6 @@ internal static class WindowHost
         finally
         {
             Raylib.CloseWindow();
-        }
-    }
-
-    private static void ActOnHostKeys(GameSession session, GameRenderer renderer, bool toggleStats, bool toggleFullscreen, bool screenshot)
-    {
-        if (toggleStats)
-        {
-            renderer.ShowFrameStats = !renderer.ShowFrameStats;
-        }
-
-        if (toggleFullscreen)
-        {
-            // Borderless, not raylib's ToggleFullscreen, which would change the monitor's mode.
-            Raylib.ToggleBorderlessWindowed();
-        }
-
-        if (screenshot)
-        {
-            // Asked for before the frame runs, it is written at that frame's end.
-            session.TakeScreenshot();
         }
     }
 }

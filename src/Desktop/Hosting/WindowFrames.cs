@@ -1,0 +1,42 @@
+using Hotlane.Desktop.Ads;
+using Hotlane.Desktop.Devices;
+using Hotlane.Desktop.Rendering;
+using Hotlane.Platform.Local.Ads;
+using Raylib_cs;
+
+namespace Hotlane.Desktop.Hosting;
+
+/// <summary>
+/// The window's side of a frame: the ad overlay while an ad covers the game, the devices' input
+/// (none in a replay, which plays only what was recorded), the frame drawn between BeginDrawing
+/// and EndDrawing, the frame-time overlay and borderless fullscreen.
+/// </summary>
+internal sealed class WindowFrames(GameSession session, GameRenderer renderer, DeviceInput devices, AdOverlay adOverlay) : IFrameHost
+{
+    // Live input would make a replay a different session.
+    private readonly bool _liveInput = session.Options.ReplayPath is null;
+
+    /// <summary>When each frame was shown, for the frame-time note at the end.</summary>
+    public FrameTimeLog FrameTimes { get; } = new();
+
+    public void ShowAd(AdPresentation ad)
+    {
+        adOverlay.Present(ad, session, takeInput: _liveInput);
+        FrameTimes.Mark();
+    }
+
+    public HostKeys PollDevices() => _liveInput ? devices.Poll() : default;
+
+    public void RunFrame(double seconds)
+    {
+        Raylib.BeginDrawing();
+        session.World.RunFrame(seconds, renderer);
+        Raylib.EndDrawing();
+        FrameTimes.Mark();
+    }
+
+    public void ToggleStats() => renderer.ShowFrameStats = !renderer.ShowFrameStats;
+
+    // Borderless, not raylib's ToggleFullscreen, which would change the monitor's mode.
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+}
