@@ -1,4 +1,5 @@
 using Hotlane.Content.Effects;
+using Hotlane.Content.Screens;
 using Hotlane.Content.Street;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Scenes;
@@ -46,10 +47,12 @@ public static class GameScene
         var controller = rider.Controller;
         controller.swipe = swipe;
         controller.swipeSound = audio.Sounds.Whoosh;
-        controller.ftue = ui.Tutorial.Panel;
-        controller.infoText = ui.Tutorial.Hints;
+        var tutorial = ui.Get<TutorialPanel>();
+        controller.ftue = tutorial.Root;
+        controller.infoText = tutorial.Hints;
         GridWiring.Wire(controller, rider.Grid, "anim");
-        rider.Distance.distance = ui.InGame.Distance;
+        var hud = ui.Get<Hud>();
+        rider.Distance.distance = hud.Distance;
         RiderWiring.Wire(rider, ui, tutorialPoints, audio.Sounds, effects);
 
         var manager = new GameObject(world, "GameManager").AddComponent<GameManager>(g =>
@@ -65,18 +68,20 @@ public static class GameScene
             g.inGameScooter3 = rider.Grid.Variants(2);
             g.inGameScooter4 = rider.Grid.Variants(3);
             g.inGameScooter5 = rider.Grid.Variants(4);
-            g.MenuUI = ui.Menu.Root;
-            g.inGameUI = ui.InGame.Root;
-            g.coinsText = ui.Menu.Coins;
-            g.headStartButton = ui.InGame.HeadStart.GameObject;
-            g.headStartTextCount = ui.InGame.HeadStartCount;
+            g.MenuUI = ui.Menu;
+            g.inGameUI = hud.Root;
+            g.coinsText = ui.Get<MainMenu>().Coins;
+            g.headStartButton = hud.HeadStart.GameObject;
+            g.headStartTextCount = hud.HeadStartCount;
             g.ftueColliders = tutorialPoints;
         });
         GridWiring.Wire(manager, rider.Grid, "anim");
 
         var ads = new GameObject(world, "AdManager").AddComponent<AdManager>();
         var pool = BuildStreet(world, poolPasses);
-        RunControls.Bind(ui, manager, rider.Character, ads, pool);
+        var links = new SceneLinks(ui, manager, rider.Character, ads, pool, ui.Canvas.AddComponent<PauseRule>());
+        ui.Bind(links);
+        RunControls.Bind(ui, links);
         new GameObject(world, "Firebase").AddComponent<FirebaseEvents>();
     }
 

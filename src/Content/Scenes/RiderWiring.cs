@@ -1,5 +1,6 @@
 using Hotlane.Content.Audio;
 using Hotlane.Content.Effects;
+using Hotlane.Content.Screens;
 using Hotlane.Engine.Core;
 using CharacterComponent = Hotlane.Game.Rider.Character;
 
@@ -30,7 +31,7 @@ internal static class RiderWiring
         WireSounds(c, rider.Sources, sounds);
         c.com = rider.Com;
 
-        var hud = ui.InGame;
+        var hud = ui.Get<Hud>();
         c.delCount = hud.Deliveries;
         var bars = hud.Bars;
         c.multiplerObj = bars.Multiplier;
@@ -47,18 +48,18 @@ internal static class RiderWiring
         c.superDeliveryEffect = effects.SuperDelivery;
         c.hurtEffect = effects.Hurt;
 
-        c.gameOverPanel = ui.Results.Root;
-        c.panelRevive = ui.Revive.Root;
-        c.outOfCoinPanel = ui.OutOfCoins.Root;
-        var revive = ui.Revive;
+        c.gameOverPanel = ui.Get<ResultsPanel>().Root;
+        c.panelRevive = ui.Get<RevivePanel>().Root;
+        c.outOfCoinPanel = ui.Get<OutOfCoinsPanel>().Root;
+        var revive = ui.Get<RevivePanel>();
         c.reviveCountObj = revive.SavedGroup;
         c.reviveCount = revive.SavedCount;
         c.reviveCoinCountObj = revive.CoinGroup;
         c.coinImage = revive.CoinIcon;
         c.reviveCoinCount = revive.CoinPrice;
 
-        var tutorial = ui.Tutorial;
-        c.ftue = tutorial.Panel;
+        var tutorial = ui.Get<TutorialPanel>();
+        c.ftue = tutorial.Root;
         c.mainScrImg = tutorial.Picture;
         c.ftueImg = tutorial.Pictures;
         c.infoText = tutorial.Hints;

@@ -15,7 +15,7 @@ public static class SplashScene
     public static void Build(Scene scene)
     {
         var world = scene.World;
-        var canvas = new GameObject(world, UiNames.Canvas);
+        var canvas = new GameObject(world, Screens.GameUi.CanvasName);
         canvas.AddComponent<Canvas>();
         var kit = new UiKit(world, UiSprites.Shared, click: null);
         var bar = SplashScreen.Build(kit, canvas.Transform);

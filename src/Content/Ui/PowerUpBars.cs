@@ -23,14 +23,14 @@ internal static class PowerUpBars
     {
         var s = kit.Sprites;
 
-        var multiplier = Group(kit, UiNames.MultiplierBar, hud, Anchor.TopLeft, new Vector2(36f, -186f));
+        var multiplier = Group(kit, Screens.Hud.Names.MultiplierBar, hud, Anchor.TopLeft, new Vector2(36f, -186f));
         var multiplierFill = Fill(kit, "Multiplier fill", multiplier.Transform, s.PlainBar, HudIcons.MultiplierColour);
         Badge(kit, "Multiplier icon", multiplier.Transform, s.MultiplierBadge);
         kit.Label("Multiplier icon label", multiplier.Transform, "x2", 40, Anchor.Left, new Vector2(0f, 0f), new Vector2(HudIcons.BarHeight, HudIcons.BarHeight), Color.White);
 
         // The shared bar's picture is its icon: the rider's power-up icon puts the picture of the
         // power that opened the group on this one image and fills it.
-        var shared = Group(kit, UiNames.PowerUpBar, hud, Anchor.TopRight, new Vector2(-190f, -186f));
+        var shared = Group(kit, Screens.Hud.Names.PowerUpBar, hud, Anchor.TopRight, new Vector2(-190f, -186f));
         var sharedFill = Fill(kit, "PowerUp fill", shared.Transform, s.ShieldBar, Color.White);
         var icon = sharedFill.GameObject.AddComponent<PowerUpImage>(p =>
         {
@@ -38,7 +38,7 @@ internal static class PowerUpBars
             p.mainImage = sharedFill;
         });
 
-        var headStart = Group(kit, UiNames.HeadStartBar, hud, Anchor.TopLeft, new Vector2(36f, -286f));
+        var headStart = Group(kit, Screens.Hud.Names.HeadStartBar, hud, Anchor.TopLeft, new Vector2(36f, -286f));
         var headStartFill = Fill(kit, "HeadStart fill", headStart.Transform, s.PlainBar, HudIcons.HeadStartColour);
         Badge(kit, "HeadStart icon", headStart.Transform, s.HeadStartBadge);
 

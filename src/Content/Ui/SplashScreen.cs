@@ -11,6 +11,9 @@ namespace Hotlane.Content.Ui;
 /// </summary>
 internal static class SplashScreen
 {
+    /// <summary>The name of the loading bar's fill.</summary>
+    public const string LoadingBar = "LoadingBar";
+
     /// <summary>The bar's fill image (filled horizontally from the left).</summary>
     public static Image Build(UiKit kit, Transform canvas)
     {
@@ -21,7 +24,7 @@ internal static class SplashScreen
         kit.Label("Tagline", t, "hot pizza, fast lanes", 60, Anchor.Center, new Vector2(0f, -140f), new Vector2(1000f, 90f), UiPalette.Ink, bold: false);
 
         kit.Panel("Loading track", t, Anchor.Bottom, new Vector2(0f, 360f), new Vector2(760f, 64f), UiPalette.Track, kit.Sprites.Pill);
-        var fill = kit.Panel(UiNames.LoadingBar, t, Anchor.Bottom, new Vector2(0f, 368f), new Vector2(744f, 48f), Color.White, BarSprite());
+        var fill = kit.Panel(LoadingBar, t, Anchor.Bottom, new Vector2(0f, 368f), new Vector2(744f, 48f), Color.White, BarSprite());
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;

@@ -91,7 +91,7 @@ internal sealed class Autopilot
         _panels.Tick();
         var controller = _rider.Controller;
         var box = _rider.Box;
-        if (controller is null || box is null || _panels.Handle(_rider.Character))
+        if (controller is null || box is null || _panels.Handle(_rider.Screens))
         {
             return;
         }
@@ -99,7 +99,6 @@ internal sealed class Autopilot
         if (!controller.IsActiveAndEnabled)
         {
             _hasLastRootZ = false;
-            _panels.PressPlay(_rider.Manager);
             return;
         }
 

@@ -1,62 +1,44 @@
+using Hotlane.Content.Screens;
 using Hotlane.Desktop.Hosting;
 using Hotlane.Desktop.Scripting;
 using Hotlane.Engine.Core;
-using Hotlane.Game.Flow;
-using Hotlane.Game.Rider;
 
 namespace Hotlane.Desktop.Autopilot;
 
 /// <summary>
-/// The bot's hands on the menus and panels, pressing what a player would press and nothing else:
-/// Play on the main menu of a fresh scene (never into a retry, which starts its run by itself); on
-/// the revive offer the revive button (a saved revive, or coins), and when the coins run short the
-/// out-of-coins panel's close and then the decline; on the results, after a few seconds to read
-/// them, retry. Each press waits until its panel has been up a moment, as a player's would, and
-/// goes out as a click on the control's name, so a recording holds it.
+/// The bot's hands on the menus and panels, pressing what a player would press and nothing else.
+/// What to press where comes from the screen table (each screen's <see cref="PilotPlan"/>): the
+/// topmost screen shown that has a plan is the one dealt with. Play on the home screen (a retry's
+/// scene never shows it and starts by itself); on the revive offer the revive button, and when the
+/// out-of-coins notice says the coins ran short, its close and then the offer's decline; on the
+/// results, after a few seconds to read them, retry. Each press waits until its screen has been up
+/// a moment, as a player's would, and goes out as a click on the control's name, so a recording
+/// holds it.
 /// <para>
-/// The panels are the rider's own references (the ones it switches), so a frame's check costs no
-/// search; a control is looked up by name only in the frame it is pressed.
+/// The screens are the scene's own (its screen directory, found once per scene), so a frame's
+/// check costs no search; a control is looked up by name only in the frame it is pressed.
 /// </para>
 /// </summary>
 internal sealed class PanelPilot
 {
-    // Longer than a run's start (the start animation hands over control after about 2.6 s), so a
-    // menu still fading out is not pressed twice.
-    private const int PlayCooldownFrames = 240;
-
-    // A second to see the crash and the offer, three to read the results.
-    private const int ReviveAfterFrames = 60;
-    private const int CloseAfterFrames = 45;
-    private const int RetryAfterFrames = 180;
-
-    // A press that did not take (a control not yet shown) is tried again after this.
-    private const int PressAgainFrames = 30;
-
-    private static readonly string[] PlayControl = [AutopilotNames.PlayControl];
-    private static readonly string[] ReviveControl = [AutopilotNames.ReviveControl];
-    private static readonly string[] DeclineControl = [AutopilotNames.DeclineControl];
-    private static readonly string[] OutOfCoinsClose = [AutopilotNames.OutOfCoinsClose];
-    private static readonly string[] RetryControl = [AutopilotNames.RetryControl];
-
     private readonly GameSession _session;
+    private readonly Dictionary<string, string[]> _clicks = new(StringComparer.Ordinal);
+    private readonly HashSet<PilotPlan> _pressedOnce = [];
     private int _cooldown;
-    private GameObject? _panel;
-    private int _panelFrames;
-    private bool _outOfCoins;
-    private bool _declined;
-    private bool _retried;
+    private Screen? _screen;
+    private int _screenFrames;
+    private bool _refused;
 
     public PanelPilot(GameSession session) => _session = session;
 
-    /// <summary>A new scene: nothing of the last one's panels carries over.</summary>
+    /// <summary>A new scene: nothing of the last one's screens carries over.</summary>
     public void Reset()
     {
         _cooldown = 0;
-        _panel = null;
-        _panelFrames = 0;
-        _outOfCoins = false;
-        _declined = false;
-        _retried = false;
+        _screen = null;
+        _screenFrames = 0;
+        _refused = false;
+        _pressedOnce.Clear();
     }
 
     /// <summary>Called once a frame before anything else the bot does: counts down the wait after a press.</summary>
@@ -69,105 +51,86 @@ internal sealed class PanelPilot
     }
 
     /// <summary>
-    /// Deals with the rider's panels; true while one is up (the bot then has nothing else to do:
-    /// the rider is held or the run is over).
+    /// Deals with the topmost screen shown that has a plan; true while one is up (the bot then has
+    /// nothing else to do: the rider is held, the run is over, or it has not begun).
     /// </summary>
-    public bool Handle(Character? rider)
+    public bool Handle(ScreenDirectory? directory)
     {
-        if (rider is null)
+        var screens = directory?.Screens;
+        if (screens is null)
         {
             return false;
         }
 
-        if (rider.gameOverPanel is { ActiveInHierarchy: true } results)
+        for (var i = screens.Count - 1; i >= 0; i--)
         {
-            if (Waited(results, RetryAfterFrames) && !_retried && Press(RetryControl))
+            var screen = screens[i];
+            if (screen.Pilot is not { } plan || screen.Root is not { ActiveInHierarchy: true })
             {
-                // One retry per results: a second press would count a second retry for the ads.
-                _retried = true;
+                continue;
             }
 
-            return true;
-        }
-
-        if (rider.outOfCoinPanel is { ActiveInHierarchy: true } noCoins)
-        {
-            // Too few coins for a revive: close the notice, then decline the offer under it.
-            _outOfCoins = true;
-            if (Waited(noCoins, CloseAfterFrames))
+            if (plan.Refuses)
             {
-                Press(OutOfCoinsClose);
+                _refused = true;
             }
 
-            return true;
-        }
-
-        if (rider.panelRevive is { ActiveInHierarchy: true } offer)
-        {
-            if (Waited(offer, _outOfCoins ? CloseAfterFrames : ReviveAfterFrames) && !_declined)
+            if (_refused && plan.Instead is { } instead)
             {
-                if (_outOfCoins)
+                plan = instead;
+            }
+
+            if (Waited(screen, plan.AfterFrames) && !_pressedOnce.Contains(plan) && Press(plan.Press))
+            {
+                _cooldown = Math.Max(_cooldown, plan.RestFrames);
+                if (plan.Once)
                 {
-                    _declined = Press(DeclineControl);
-                }
-                else
-                {
-                    Press(ReviveControl);
+                    _pressedOnce.Add(plan);
                 }
             }
 
             return true;
         }
 
-        _panel = null;
+        _screen = null;
         return false;
     }
 
-    /// <summary>
-    /// Play on the main menu, when it is shown; a retry's scene never shows it and starts by
-    /// itself (<paramref name="manager"/> is the scene's game flow controller, which holds the menu).
-    /// </summary>
-    public void PressPlay(GameManager? manager)
-    {
-        if (GameManager.restart || _cooldown > 0 || manager?.MenuUI is not { ActiveInHierarchy: true })
-        {
-            return;
-        }
-
-        if (Press(PlayControl))
-        {
-            _cooldown = PlayCooldownFrames;
-        }
-    }
-
-    // Counts the frames a panel has been up; true once it has been up for the given frames and
+    // Counts the frames a screen has been up; true once it has been up for the given frames and
     // the last press has had its time.
-    private bool Waited(GameObject panel, int frames)
+    private bool Waited(Screen screen, int frames)
     {
-        if (!ReferenceEquals(panel, _panel))
+        if (!ReferenceEquals(screen, _screen))
         {
-            _panel = panel;
-            _panelFrames = 0;
+            _screen = screen;
+            _screenFrames = 0;
         }
         else
         {
-            _panelFrames++;
+            _screenFrames++;
         }
 
-        return _panelFrames >= frames && _cooldown == 0 && !_session.Input.IsBusy;
+        return _screenFrames >= frames && _cooldown == 0 && !_session.Input.IsBusy;
     }
 
-    private bool Press(string[] control)
+    private bool Press(string control)
     {
         var ui = _session.World.Ui;
-        var target = ui.FindActiveByName(control[0]);
+        var target = ui.FindActiveByName(control);
         if (target is null || ui.ScreenPointOf(target) is null)
         {
             return false;
         }
 
-        _cooldown = PressAgainFrames;
-        _session.Apply(new ScriptAction(_session.NextFrame, ScriptVerb.Click, control));
+        // The click's arguments are kept by the recorder, so each control has its own, made once.
+        if (!_clicks.TryGetValue(control, out var args))
+        {
+            args = [control];
+            _clicks.Add(control, args);
+        }
+
+        _cooldown = PilotPlan.DefaultRest;
+        _session.Apply(new ScriptAction(_session.NextFrame, ScriptVerb.Click, args));
         return true;
     }
 }

@@ -1,3 +1,4 @@
+using Hotlane.Content.Screens;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Physics;
 using Hotlane.Engine.Scenes;
@@ -10,7 +11,7 @@ namespace Hotlane.Desktop.Autopilot;
 /// <summary>
 /// The bot's hold on the rider of the loaded scene: the object tagged "Player" (its box is the
 /// rider's box, and the rider component with its panels sits on it), the lane controller on its
-/// root, and the game flow controller (which knows the menu). Found once per scene, and looked for
+/// root, the game flow controller, and the screen directory (what is on screen). Found once per scene, and looked for
 /// again now and then while a scene has none (a splash screen), so a frame costs no search.
 /// </summary>
 internal sealed class RiderLink
@@ -32,6 +33,9 @@ internal sealed class RiderLink
     /// <summary>The game flow controller, when the scene has one on a root object.</summary>
     public GameManager? Manager { get; private set; }
 
+    /// <summary>The scene's screens, when it has a screen directory on a root object (its canvas).</summary>
+    public ScreenDirectory? Screens { get; private set; }
+
     /// <summary>Whether the scene changed since the last call: everything the bot knew about the street is stale then.</summary>
     public bool Follow(Scene scene)
     {
@@ -45,6 +49,7 @@ internal sealed class RiderLink
             Controller = null;
             Character = null;
             Manager = null;
+            Screens = null;
         }
 
         if (Controller is null && --_retryIn <= 0)
@@ -81,6 +86,11 @@ internal sealed class RiderLink
         for (var i = 0; i < roots.Count && Manager is null; i++)
         {
             Manager = roots[i].GetComponent<GameManager>();
+        }
+
+        for (var i = 0; i < roots.Count && Screens is null; i++)
+        {
+            Screens = roots[i].GetComponent<ScreenDirectory>();
         }
 
         for (var i = 0; i < roots.Count; i++)

@@ -1,3 +1,4 @@
+using Hotlane.Content.Screens;
 using Hotlane.Desktop.Tests.Program;
 using Hotlane.Game.Control;
 using Hotlane.Game.Flow;
@@ -99,7 +100,7 @@ public sealed class AutopilotRideTests(ITestOutputHelper output) : IDisposable
 
         Assert.Equal(before, analytics.Count);
         Assert.True(GameManager.startGame, "the retry's run started by itself");
-        Assert.Null(ride.Session.World.Ui.FindActiveByName(Hotlane.Content.Ui.UiNames.Play));
+        Assert.Null(ride.Session.World.Ui.FindActiveByName(MainMenu.Names.Play));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Hotlane.Content.Screens;
 using Hotlane.Game.Control;
 using Hotlane.Game.Flow;
 using Hotlane.Game.Rider;
@@ -91,8 +92,8 @@ public sealed class AutopilotRunTests(ITestOutputHelper output) : IDisposable
         ride.AfterFrame = () =>
         {
             run.Watch(ride);
-            noticeSeen |= ride.Session.World.Ui.FindActiveByName(Hotlane.Content.Ui.UiNames.OutOfCoinsPanel) is not null;
-            headStartShown |= ride.Session.World.Ui.FindActiveByName(Hotlane.Content.Ui.UiNames.HeadStart) is not null;
+            noticeSeen |= ride.Session.World.Ui.FindActiveByName(OutOfCoinsPanel.Names.Root) is not null;
+            headStartShown |= ride.Session.World.Ui.FindActiveByName(Hud.Names.HeadStart) is not null;
             Assert.False(Character.headStart, "the bot took a head start");
         };
         while (!run.NextRunStarted && ride.Session.World.Time.FrameCount < MaxFrames)
@@ -169,7 +170,7 @@ public sealed class AutopilotRunTests(ITestOutputHelper output) : IDisposable
                     CoinsBefore = prefs.GetInt("Coins");
                 }
 
-                if (_ended && !ResultsShown && ride.Session.World.ActiveScene.FindAnywhere(Hotlane.Content.Ui.UiNames.ResultsPanel) is { ActiveInHierarchy: true })
+                if (_ended && !ResultsShown && ride.Session.World.ActiveScene.FindAnywhere(ResultsPanel.Names.Root) is { ActiveInHierarchy: true })
                 {
                     ResultsShown = true;
                     Deliveries = Character.delcounter;

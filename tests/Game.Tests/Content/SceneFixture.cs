@@ -1,6 +1,6 @@
 using System.Reflection;
 using Hotlane.Content.Scenes;
-using Hotlane.Content.Ui;
+using Hotlane.Content.Screens;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Scenes;
 using Hotlane.Engine.Testing;
@@ -32,7 +32,7 @@ internal static class SceneFixture
     public static void StartRun(TestWorld t)
     {
         t.Step();
-        Click(t, UiNames.Play);
+        Click(t, MainMenu.Names.Play);
         t.StepSeconds(2.6f);
     }
 

@@ -1,4 +1,4 @@
-using Hotlane.Content.Ui;
+using Hotlane.Content.Screens;
 using Hotlane.Engine.UI;
 using Hotlane.Game.Flow;
 using Hotlane.Game.Rider;
@@ -44,7 +44,7 @@ public class SceneHudTests : GameTest
 
         Assert.Same(icon.powerUpType[picture], rider.powerUpsFiller.Sprite);
         Assert.Equal(1f, rider.powerUpsFiller.FillAmount);
-        Assert.NotNull(t.World.Ui.FindActiveByName(UiNames.PowerUpBar));
+        Assert.NotNull(t.World.Ui.FindActiveByName(Hud.Names.PowerUpBar));
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public class SceneHudTests : GameTest
         Assert.True(manager.headStartButton!.ActiveSelf);
         Assert.Equal("2", manager.headStartTextCount!.Value);
 
-        Click(t, UiNames.HeadStart);
+        Click(t, Hud.Names.HeadStart);
 
         Assert.Equal(1, t.Prefs.GetInt("HeadStartCount"));
         Assert.Equal("1", manager.headStartTextCount.Value);
@@ -95,7 +95,7 @@ public class SceneHudTests : GameTest
         StartRun(t);
         var rider = Single<Character>(t);
 
-        Click(t, UiNames.HeadStart);
+        Click(t, Hud.Names.HeadStart);
         t.StepSeconds(8.3f);
 
         Assert.True(rider.HeadStartPowerUps!.ActiveSelf);

@@ -1,5 +1,5 @@
 using Hotlane.Content.Behaviours;
-using Hotlane.Content.Ui;
+using Hotlane.Content.Screens;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Input;
 using Hotlane.Engine.Testing;
@@ -22,16 +22,16 @@ namespace Hotlane.Game.Tests.Content;
 public class ScenePanelTests : GameTest
 {
     [Theory]
-    [InlineData(UiNames.Pause, "GameManager.PauseGame", "ObjectSwitch.Show")]
-    [InlineData(UiNames.Resume, "PauseManager.ResumeGame")]
-    [InlineData(UiNames.PauseHome, "TimeScaleReset.Apply", "GroundPooling.RestartGame")]
-    [InlineData(UiNames.HeadStart, "Character.HeadStart", "ObjectSwitch.Hide")]
-    [InlineData(UiNames.Revive, "Character.ReviveCoinAndCount")]
-    [InlineData(UiNames.WatchVideo, "AdManager.Revive")]
-    [InlineData(UiNames.NoThanks, "Character.NoThanks", "ObjectSwitch.Hide")]
-    [InlineData(UiNames.OutOfCoinsClose, "ObjectSwitch.Hide")]
-    [InlineData(UiNames.Retry, "AdManager.Retry", "GroundPooling.ReplayGame")]
-    [InlineData(UiNames.ResultsHome, "GroundPooling.RestartGame")]
+    [InlineData(Hud.Names.Pause, "GameManager.PauseGame", "ObjectSwitch.Show")]
+    [InlineData(PausePanel.Names.Resume, "PauseManager.ResumeGame")]
+    [InlineData(PausePanel.Names.Home, "TimeScaleReset.Apply", "GroundPooling.RestartGame")]
+    [InlineData(Hud.Names.HeadStart, "Character.HeadStart", "ObjectSwitch.Hide")]
+    [InlineData(RevivePanel.Names.Revive, "Character.ReviveCoinAndCount")]
+    [InlineData(RevivePanel.Names.Video, "AdManager.Revive")]
+    [InlineData(RevivePanel.Names.Decline, "Character.NoThanks", "ObjectSwitch.Hide")]
+    [InlineData(OutOfCoinsPanel.Names.Close, "ObjectSwitch.Hide")]
+    [InlineData(ResultsPanel.Names.Retry, "AdManager.Retry", "GroundPooling.ReplayGame")]
+    [InlineData(ResultsPanel.Names.Home, "GroundPooling.RestartGame")]
     public void EachControl_ClicksThenRunsItsOperationsInOrder_OnThisScenesComponents(string name, params string[] operations)
     {
         var t = LoadGame();
@@ -52,10 +52,10 @@ public class ScenePanelTests : GameTest
         var t = LoadGame();
         ObjectSwitch Switch(string button, int index) => (ObjectSwitch)Listeners(ButtonNamed(t, button).OnClick)[index].Target!;
 
-        Assert.Same(Object(t, UiNames.PausePanel), Target(Switch(UiNames.Pause, 2)));
-        Assert.Same(Object(t, UiNames.OutOfCoinsPanel), Target(Switch(UiNames.OutOfCoinsClose, 1)));
-        Assert.Same(Object(t, UiNames.HeadStart), Target(Switch(UiNames.HeadStart, 2)));
-        Assert.Same(Single<Character>(t).outOfCoinPanel, Object(t, UiNames.OutOfCoinsPanel));
+        Assert.Same(Object(t, PausePanel.Names.Root), Target(Switch(Hud.Names.Pause, 2)));
+        Assert.Same(Object(t, OutOfCoinsPanel.Names.Root), Target(Switch(OutOfCoinsPanel.Names.Close, 1)));
+        Assert.Same(Object(t, Hud.Names.HeadStart), Target(Switch(Hud.Names.HeadStart, 2)));
+        Assert.Same(Single<Character>(t).outOfCoinPanel, Object(t, OutOfCoinsPanel.Names.Root));
 
         static GameObject Target(ObjectSwitch s) => s.Target ?? s.GameObject;
     }
@@ -65,7 +65,7 @@ public class ScenePanelTests : GameTest
     {
         var t = LoadGame();
         var buttons = All<Button>(t.Scene);
-        string[] run = [UiNames.Pause, UiNames.HeadStart, UiNames.Resume, UiNames.PauseHome, UiNames.Revive, UiNames.WatchVideo, UiNames.NoThanks, UiNames.OutOfCoinsClose, UiNames.Retry, UiNames.ResultsHome];
+        string[] run = [Hud.Names.Pause, Hud.Names.HeadStart, PausePanel.Names.Resume, PausePanel.Names.Home, RevivePanel.Names.Revive, RevivePanel.Names.Video, RevivePanel.Names.Decline, OutOfCoinsPanel.Names.Close, ResultsPanel.Names.Retry, ResultsPanel.Names.Home];
         Assert.Subset(buttons.Select(b => b.Name).ToHashSet(), run.ToHashSet());
         Assert.All(buttons, b =>
         {
@@ -83,16 +83,16 @@ public class ScenePanelTests : GameTest
         StartRun(t);
         var root = Single<CharacterInputController>(t).Transform;
 
-        Click(t, UiNames.Pause);
+        Click(t, Hud.Names.Pause);
         Assert.Equal(0f, t.World.Time.TimeScale);
-        Assert.NotNull(t.World.Ui.FindActiveByName(UiNames.Resume));
+        Assert.NotNull(t.World.Ui.FindActiveByName(PausePanel.Names.Resume));
         var held = root.Position.Z;
         t.StepSeconds(1f);
         Assert.Equal(held, root.Position.Z);
 
-        Click(t, UiNames.Resume);
+        Click(t, PausePanel.Names.Resume);
         Assert.Equal(1f, t.World.Time.TimeScale);
-        Assert.False(Object(t, UiNames.PausePanel).ActiveSelf);
+        Assert.False(Object(t, PausePanel.Names.Root).ActiveSelf);
         t.StepSeconds(1f);
         Assert.True(root.Position.Z < held - 2f);
     }
@@ -102,7 +102,7 @@ public class ScenePanelTests : GameTest
     {
         var t = LoadGame();
         StartRun(t);
-        var pause = t.World.Ui.ScreenPointOf(Object(t, UiNames.Pause))!.Value;
+        var pause = t.World.Ui.ScreenPointOf(Object(t, Hud.Names.Pause))!.Value;
         Single<Character>(t).panelRevive!.SetActive(true);
 
         t.PressAt(pause.X, pause.Y);
@@ -111,7 +111,7 @@ public class ScenePanelTests : GameTest
         t.Step();
 
         Assert.Equal(1f, t.World.Time.TimeScale);
-        Assert.False(Object(t, UiNames.PausePanel).ActiveSelf);
+        Assert.False(Object(t, PausePanel.Names.Root).ActiveSelf);
     }
 
     [Fact]
@@ -121,13 +121,13 @@ public class ScenePanelTests : GameTest
         StartRun(t);
         var before = Single<GameManager>(t);
 
-        Click(t, UiNames.Pause);
-        Click(t, UiNames.PauseHome);
+        Click(t, Hud.Names.Pause);
+        Click(t, PausePanel.Names.Home);
         t.Step();
 
         Assert.NotSame(before, Single<GameManager>(t));
         Assert.Equal(1f, t.World.Time.TimeScale);
-        Assert.NotNull(t.World.Ui.FindActiveByName(UiNames.Play));
+        Assert.NotNull(t.World.Ui.FindActiveByName(MainMenu.Names.Play));
         Assert.False(GameManager.restart);
     }
 
@@ -139,11 +139,11 @@ public class ScenePanelTests : GameTest
 
         PressBack(t);
         Assert.Equal(0f, t.World.Time.TimeScale);
-        Assert.True(Object(t, UiNames.PausePanel).ActiveSelf);
+        Assert.True(Object(t, PausePanel.Names.Root).ActiveSelf);
 
         PressBack(t);
         Assert.Equal(1f, t.World.Time.TimeScale);
-        Assert.False(Object(t, UiNames.PausePanel).ActiveSelf);
+        Assert.False(Object(t, PausePanel.Names.Root).ActiveSelf);
     }
 
     public enum Moment
@@ -173,7 +173,7 @@ public class ScenePanelTests : GameTest
             case Moment.Menu:
                 break;
             case Moment.StartAnimation:
-                Click(t, UiNames.Play);
+                Click(t, MainMenu.Names.Play);
                 t.StepSeconds(1f);
                 break;
             default:
@@ -202,13 +202,13 @@ public class ScenePanelTests : GameTest
         PressBack(t);
 
         Assert.Equal(1f, t.World.Time.TimeScale);
-        Assert.False(Object(t, UiNames.PausePanel).ActiveSelf);
+        Assert.False(Object(t, PausePanel.Names.Root).ActiveSelf);
 
         // The control on screen, where it shows: in the second between a final crash and the
         // results, its pause panel's home would leave the run unbanked.
-        if (Object(t, UiNames.Pause).ActiveInHierarchy)
+        if (Object(t, Hud.Names.Pause).ActiveInHierarchy)
         {
-            var pause = t.World.Ui.ScreenPointOf(Object(t, UiNames.Pause))!.Value;
+            var pause = t.World.Ui.ScreenPointOf(Object(t, Hud.Names.Pause))!.Value;
             t.PressAt(pause.X, pause.Y);
             t.Step();
             t.ReleasePointer();
@@ -216,7 +216,7 @@ public class ScenePanelTests : GameTest
         }
 
         Assert.Equal(1f, t.World.Time.TimeScale);
-        Assert.False(Object(t, UiNames.PausePanel).ActiveSelf);
+        Assert.False(Object(t, PausePanel.Names.Root).ActiveSelf);
     }
 
     [Fact]
@@ -229,11 +229,11 @@ public class ScenePanelTests : GameTest
         rider.panelRevive!.SetActive(true);
         t.Step();
 
-        Click(t, UiNames.NoThanks);
+        Click(t, RevivePanel.Names.Decline);
 
         Assert.False(rider.panelRevive.ActiveSelf);
-        Assert.Null(t.World.Ui.FindActiveByName(UiNames.Revive));
-        Assert.Null(t.World.Ui.FindActiveByName(UiNames.WatchVideo));
+        Assert.Null(t.World.Ui.FindActiveByName(RevivePanel.Names.Revive));
+        Assert.Null(t.World.Ui.FindActiveByName(RevivePanel.Names.Video));
         t.StepSeconds(1.1f);
         Assert.True(rider.gameOverPanel!.ActiveSelf);
         Assert.Equal((2, 500), (t.Prefs.GetInt("ReviveCountButton"), t.Prefs.GetInt("Coins")));
@@ -249,11 +249,11 @@ public class ScenePanelTests : GameTest
         rider.outOfCoinPanel!.SetActive(true);
         t.Step();
 
-        Click(t, UiNames.OutOfCoinsClose);
+        Click(t, OutOfCoinsPanel.Names.Close);
 
         Assert.False(rider.outOfCoinPanel.ActiveSelf);
         Assert.True(rider.panelRevive.ActiveSelf);
-        Assert.NotNull(t.World.Ui.FindActiveByName(UiNames.Revive));
+        Assert.NotNull(t.World.Ui.FindActiveByName(RevivePanel.Names.Revive));
     }
 
     [Fact]
@@ -262,7 +262,7 @@ public class ScenePanelTests : GameTest
         var t = LoadGame();
         Assert.True(Single<AdManager>(t).GameObject.ActiveInHierarchy);
         Assert.True(Single<GroundPooling>(t).GameObject.ActiveInHierarchy);
-        Assert.Same(Object(t, UiNames.PausePanel).GetComponent<PauseManager>(), Single<PauseManager>(t));
+        Assert.Same(Object(t, PausePanel.Names.Root).GetComponent<PauseManager>(), Single<PauseManager>(t));
     }
 
     private static void PressBack(TestWorld t)

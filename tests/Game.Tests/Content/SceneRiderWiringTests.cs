@@ -1,5 +1,5 @@
 using System.Reflection;
-using Hotlane.Content.Ui;
+using Hotlane.Content.Screens;
 using Hotlane.Engine.Audio;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Physics;
@@ -89,15 +89,15 @@ public class SceneRiderWiringTests : GameTest
         var rider = Single<Character>(t);
         var inGame = Single<GameManager>(t).inGameUI!;
 
-        Assert.Equal(UiNames.DeliveriesText, rider.delCount!.Name);
+        Assert.Equal(Hud.Names.Deliveries, rider.delCount!.Name);
         Assert.Equal("0000", rider.delCount.Value);
         Assert.True(IsUnder(rider.delCount.GameObject, inGame));
 
         (GameObject? Group, Image? Fill, string Name)[] bars =
         [
-            (rider.multiplerObj, rider.multiplerFiller, UiNames.MultiplierBar),
-            (rider.otherPowerUps, rider.powerUpsFiller, UiNames.PowerUpBar),
-            (rider.HeadStartPowerUps, rider.headStartFiller, UiNames.HeadStartBar),
+            (rider.multiplerObj, rider.multiplerFiller, Hud.Names.MultiplierBar),
+            (rider.otherPowerUps, rider.powerUpsFiller, Hud.Names.PowerUpBar),
+            (rider.HeadStartPowerUps, rider.headStartFiller, Hud.Names.HeadStartBar),
         ];
         foreach (var (group, fill, name) in bars)
         {
@@ -137,14 +137,14 @@ public class SceneRiderWiringTests : GameTest
         t.Step();
         var rider = Single<Character>(t);
 
-        Assert.Equal(UiNames.ResultsPanel, rider.gameOverPanel!.Name);
-        Assert.Equal(UiNames.RevivePanel, rider.panelRevive!.Name);
-        Assert.Equal(UiNames.OutOfCoinsPanel, rider.outOfCoinPanel!.Name);
+        Assert.Equal(ResultsPanel.Names.Root, rider.gameOverPanel!.Name);
+        Assert.Equal(RevivePanel.Names.Root, rider.panelRevive!.Name);
+        Assert.Equal(OutOfCoinsPanel.Names.Root, rider.outOfCoinPanel!.Name);
         Assert.All([rider.gameOverPanel, rider.panelRevive, rider.outOfCoinPanel, rider.ftue!], p => Assert.False(p.ActiveSelf));
 
         var results = rider.gameOverPanel.GetComponent<GameOverManager>()!;
         Assert.Equal(
-            [UiNames.ResultsDeliveries, UiNames.ResultsDistance, UiNames.ResultsCoins],
+            [ResultsPanel.Names.Deliveries, ResultsPanel.Names.Distance, ResultsPanel.Names.Coins],
             [results.del!.Name, results.distanceText!.Name, results.coinsCollect!.Name]);
         Assert.All([results.del, results.distanceText, results.coinsCollect], label => Assert.True(IsUnder(label.GameObject, rider.gameOverPanel)));
     }
@@ -158,7 +158,7 @@ public class SceneRiderWiringTests : GameTest
         var t = firstStart ? LoadGame() : LoadGame(("FirstTimeGift", 1), ("ReviveCountButton", 0));
         t.Step();
         var rider = Single<Character>(t);
-        var button = Object(t, UiNames.Revive);
+        var button = Object(t, RevivePanel.Names.Revive);
 
         Assert.All([rider.reviveCountObj!, rider.reviveCoinCountObj!], g => Assert.True(IsUnder(g, button)));
         Assert.True(IsUnder(rider.reviveCount!.GameObject, rider.reviveCountObj!));

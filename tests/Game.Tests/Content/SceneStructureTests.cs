@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using Hotlane.Content;
 using Hotlane.Content.Scenes;
+using Hotlane.Content.Screens;
 using Hotlane.Content.Ui;
 using Hotlane.Engine.Animation;
 using Hotlane.Engine.Core;
@@ -250,7 +251,7 @@ public class SceneStructureTests : GameTest
         Assert.NotNull(manager.close);
         Assert.True(manager.MenuUI!.ActiveSelf);
         Assert.False(manager.inGameUI!.ActiveSelf);
-        Assert.Same(t.World.Ui.FindActiveByName(UiNames.CoinsText)!.GetComponent<Text>(), manager.coinsText);
+        Assert.Same(t.World.Ui.FindActiveByName(MainMenu.Names.Coins)!.GetComponent<Text>(), manager.coinsText);
         Assert.False(manager.headStartButton!.ActiveSelf);
         Assert.True(manager.headStartTextCount!.GameObject.Transform.IsChildOf(manager.headStartButton.Transform));
         Assert.False(manager.ftueColliders!.ActiveSelf);
@@ -273,7 +274,7 @@ public class SceneStructureTests : GameTest
         Assert.False(controller.ftue!.ActiveSelf);
         Assert.NotEmpty(controller.infoText);
         Assert.All(controller.infoText, hint => Assert.False(hint.ActiveSelf));
-        Assert.Equal(UiNames.DistanceText, Single<DistanceManager>(t).distance!.Name);
+        Assert.Equal(Hud.Names.Distance, Single<DistanceManager>(t).distance!.Name);
     }
 
     [Fact]
@@ -281,7 +282,7 @@ public class SceneStructureTests : GameTest
     {
         var t = LoadGame();
         var manager = Single<GameManager>(t);
-        var play = t.World.Ui.FindActiveByName(UiNames.Play)!.GetComponent<Button>()!;
+        var play = t.World.Ui.FindActiveByName(MainMenu.Names.Play)!.GetComponent<Button>()!;
 
         var listeners = Listeners(play.OnClick);
         var start = Array.FindIndex(listeners, l => ReferenceEquals(l.Target, manager) && l.Method.Name == nameof(GameManager.StartGame));
@@ -297,22 +298,22 @@ public class SceneStructureTests : GameTest
         t.Step();
         var manager = Single<GameManager>(t);
 
-        Click(t, UiNames.Play);
+        Click(t, MainMenu.Names.Play);
 
         Assert.False(manager.MenuUI!.ActiveInHierarchy);
         Assert.True(manager.inGameUI!.ActiveInHierarchy);
-        Assert.NotNull(t.World.Ui.FindActiveByName(UiNames.DistanceText));
-        Assert.Null(t.World.Ui.FindActiveByName(UiNames.Play));
+        Assert.NotNull(t.World.Ui.FindActiveByName(Hud.Names.Distance));
+        Assert.Null(t.World.Ui.FindActiveByName(MainMenu.Names.Play));
     }
 
     [Theory]
-    [InlineData(UiNames.Upgrades)]
-    [InlineData(UiNames.Garage)]
-    [InlineData(UiNames.Shop)]
-    [InlineData(UiNames.Missions)]
-    [InlineData(UiNames.Settings)]
-    [InlineData(UiNames.Leaderboard)]
-    [InlineData(UiNames.Achievements)]
+    [InlineData(MainMenu.Names.Upgrades)]
+    [InlineData(MainMenu.Names.Garage)]
+    [InlineData(MainMenu.Names.Shop)]
+    [InlineData(MainMenu.Names.Missions)]
+    [InlineData(MainMenu.Names.Settings)]
+    [InlineData(MainMenu.Names.Leaderboard)]
+    [InlineData(MainMenu.Names.Achievements)]
     public void RoundMenuButtons_ClickButLeaveTheMenuAsItIs(string name)
     {
         var t = LoadGame();
@@ -322,7 +323,7 @@ public class SceneStructureTests : GameTest
         Click(t, name);
 
         Assert.Equal(1, click.PlayCount);
-        Assert.NotNull(t.World.Ui.FindActiveByName(UiNames.Play));
+        Assert.NotNull(t.World.Ui.FindActiveByName(MainMenu.Names.Play));
     }
 
     [Fact]
@@ -331,7 +332,7 @@ public class SceneStructureTests : GameTest
         var t = new TestWorld();
         ContentScenes.Register(t.World.Scenes.Registry);
         Assert.True(t.World.Scenes.LoadNow(ContentScenes.FirstScene));
-        var bar = t.World.Ui.FindActiveByName(UiNames.LoadingBar)!.GetComponent<Image>()!;
+        var bar = t.World.Ui.FindActiveByName(SplashScreen.LoadingBar)!.GetComponent<Image>()!;
 
         t.StepSeconds(0.75f);
         Assert.Equal("Splash", t.Scene.Name);

@@ -1,4 +1,4 @@
-using Hotlane.Content.Ui;
+using Hotlane.Content.Screens;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Input;
 using Hotlane.Engine.Physics;
@@ -30,7 +30,7 @@ public class SceneTutorialTests : GameTest
 
         Assert.Same(rider.ftue, lanes.ftue);
         Assert.Same(rider.infoText, lanes.infoText);
-        Assert.Equal(UiNames.Tutorial, rider.ftue!.Name);
+        Assert.Equal(TutorialPanel.Names.Root, rider.ftue!.Name);
         Assert.True(IsUnder(rider.mainScrImg!.GameObject, rider.ftue));
         Assert.All(rider.infoText, hint => Assert.True(IsUnder(hint, rider.ftue) && !hint.ActiveSelf));
 

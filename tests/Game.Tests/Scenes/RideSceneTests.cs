@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hotlane.Content.Scenes;
-using Hotlane.Content.Ui;
+using Hotlane.Content.Screens;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Input;
 using Hotlane.Engine.Mathematics;
@@ -10,8 +10,8 @@ using Hotlane.Engine.UI;
 using Hotlane.Game.Control;
 using Hotlane.Game.Flow;
 using Hotlane.Game.Rider;
-using Hotlane.Game.Track;
 using Hotlane.Game.Tests.Support;
+using Hotlane.Game.Track;
 using Xunit;
 using static Hotlane.Game.Tests.Content.SceneFixture;
 
@@ -47,7 +47,7 @@ public class RideSceneTests : GameTest
         var label = Single<DistanceManager>(t).distance!;
         Assert.False(controller.Enabled);
 
-        Click(t, UiNames.Play);
+        Click(t, MainMenu.Names.Play);
         t.StepSeconds(2.6f);
         Assert.True(controller.Enabled);
         Assert.True(GameManager.startGame);
@@ -107,7 +107,7 @@ public class RideSceneTests : GameTest
         t.Step(30);
         var controller = Single<CharacterInputController>(t);
         var pool = Single<GroundPooling>(t);
-        Click(t, UiNames.Play);
+        Click(t, MainMenu.Names.Play);
         t.StepSeconds(2.6f);
 
         // As if the player took the wide sets' extra lane and never left it (a shield, a boost

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hotlane.Content.Scenes;
-using Hotlane.Content.Ui;
+using Hotlane.Content.Screens;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Input;
 using Hotlane.Engine.Testing;
@@ -30,7 +30,7 @@ public class RunSceneTests : GameTest
         Assert.Equal(0, t.Prefs.GetInt("FTUE"));
 
         // ---- The tutorial run: the rider is held at each hint until the swipe it asks for.
-        Click(t, UiNames.Play);
+        Click(t, MainMenu.Names.Play);
         Assert.True(t.StepUntil(() => GameManager.startGame, 400));
         var hints = RideTheTutorial(t);
         Assert.Equal(["right", "stunt", "left", "stunt", "stunt"], hints);
@@ -38,10 +38,10 @@ public class RunSceneTests : GameTest
 
         // The tutorial run ends in a crash, declined: the results come a second later; retry.
         CrashIntoTheNextObstacle(t);
-        Assert.True(t.StepUntil(() => Panel(t, UiNames.RevivePanel), 60 * 20), "no revive offer after the tutorial run's crash");
-        Click(t, UiNames.NoThanks);
-        Assert.True(t.StepUntil(() => Panel(t, UiNames.ResultsPanel), 120));
-        Click(t, UiNames.Retry);
+        Assert.True(t.StepUntil(() => Panel(t, RevivePanel.Names.Root), 60 * 20), "no revive offer after the tutorial run's crash");
+        Click(t, RevivePanel.Names.Decline);
+        Assert.True(t.StepUntil(() => Panel(t, ResultsPanel.Names.Root), 120));
+        Click(t, ResultsPanel.Names.Retry);
         Assert.True(t.StepUntil(() => GameManager.startGame && !Character.gameOver, 60 * 4));
 
         // ---- The second run.
@@ -63,8 +63,8 @@ public class RunSceneTests : GameTest
 
         // A crash: the revive offer, paid with a saved revive.
         CrashIntoTheNextObstacle(t);
-        Assert.True(t.StepUntil(() => Panel(t, UiNames.RevivePanel), 60 * 20), "no revive offer");
-        Click(t, UiNames.Revive);
+        Assert.True(t.StepUntil(() => Panel(t, RevivePanel.Names.Root), 60 * 20), "no revive offer");
+        Click(t, RevivePanel.Names.Revive);
         Assert.Equal(2, t.Prefs.GetInt("ReviveCountButton"));
         Assert.False(Character.revivePlayer);
         t.StepSeconds(1f);
@@ -74,20 +74,20 @@ public class RunSceneTests : GameTest
         CrashIntoTheNextObstacle(t);
         Assert.True(t.StepUntil(() => Character.gameOver, 60 * 20));
         t.StepSeconds(0.5f);
-        Assert.False(Panel(t, UiNames.ResultsPanel));
+        Assert.False(Panel(t, ResultsPanel.Names.Root));
         t.StepSeconds(0.6f);
-        Assert.True(Panel(t, UiNames.ResultsPanel));
+        Assert.True(Panel(t, ResultsPanel.Names.Root));
         Assert.Equal(coinsBefore + (15 * Character.delcounter), t.Prefs.GetInt("Coins"));
         Assert.Equal(t.Prefs.GetInt("Coins"), t.PrefBackend.Persisted["Coins"]);
 
         // Retry: the next run starts by itself, without the menu.
-        Click(t, UiNames.Retry);
+        Click(t, ResultsPanel.Names.Retry);
         t.Step(2);
         Assert.True(GameManager.restart || t.World.Scenes.LoadCount > 2);
         t.StepSeconds(2.7f);
         Assert.True(GameManager.startGame);
         Assert.False(Character.gameOver);
-        Assert.Null(t.World.Ui.FindActiveByName(UiNames.Play));
+        Assert.Null(t.World.Ui.FindActiveByName(MainMenu.Names.Play));
         Assert.True(Single<CharacterInputController>(t).Enabled);
     }
 
@@ -101,7 +101,7 @@ public class RunSceneTests : GameTest
     public void TutorialRun_ASwipeAheadOfTheHints_IsNeverAnsweredWithAHintIntoTheWall(SwipeDirection early, string[] expectedHints)
     {
         var t = OpenFreshGame();
-        Click(t, UiNames.Play);
+        Click(t, MainMenu.Names.Play);
         Assert.True(t.StepUntil(() => GameManager.startGame, 400));
         t.Swipe(early);
         t.StepUntilInputDone();

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Mathematics;
+using Hotlane.Content.Ui;
 using Hotlane.Engine.UI;
 
-namespace Hotlane.Content.Ui;
+namespace Hotlane.Content.Screens;
 
 /// <summary>
 /// The first run's hint panel, switched off: one picture (the rider puts the swipe to make on
@@ -11,10 +12,14 @@ namespace Hotlane.Content.Ui;
 /// so a picture-only hint shows no empty box. Every hint that waits for a stunt says which swipe
 /// lets the rider go on: the rider is held until it comes. The lane controller hides it all again.
 /// </summary>
-internal static class TutorialPanel
+internal sealed class TutorialPanel : Screen
 {
-    /// <summary>The panel, its picture, the pictures the rider chooses from and the hint texts, in the rider's order.</summary>
-    internal sealed record Parts(GameObject Panel, Image Picture, Sprite[] Pictures, GameObject[] Hints);
+    /// <summary>The names scripts and tests find the hint panel's objects by.</summary>
+    public static class Names
+    {
+        public const string Root = "Tutorial";
+        public const string Picture = "TutorialPicture";
+    }
 
     /// <summary>[0] customer, [1] power-up, [2] break.</summary>
     private static readonly string[] HintTexts =
@@ -26,14 +31,27 @@ internal static class TutorialPanel
 
     private static readonly string[] HintNames = ["Hint customer", "Hint power-up", "Hint break"];
 
-    public static Parts Build(UiKit kit, Transform canvas)
+    public override string Name => Names.Root;
+
+    public override ScreenKind Kind => ScreenKind.Overlay;
+
+    /// <summary>The picture the rider puts the swipe to make on.</summary>
+    public Image Picture { get; private set; } = null!;
+
+    /// <summary>The pictures the rider chooses from, in its order.</summary>
+    public Sprite[] Pictures { get; private set; } = [];
+
+    /// <summary>The hint texts, in the rider's order.</summary>
+    public GameObject[] Hints { get; private set; } = [];
+
+    public override void Build(UiKit kit, Transform parent)
     {
-        var panel = kit.Group(UiNames.Tutorial, canvas);
+        var panel = kit.Group(Names.Root, parent);
         var s = kit.Sprites;
 
         // Above the couple of metres just ahead of the rider, where the thing the hint is about
         // stands when the rider is held (a barrier, a pickup, a crate), and the text above that.
-        var picture = kit.Panel(UiNames.TutorialPicture, panel.Transform, Anchor.Center, new Vector2(0f, 170f), new Vector2(440f, 330f), Color.White, s.HintRight);
+        var picture = kit.Panel(Names.Picture, panel.Transform, Anchor.Center, new Vector2(0f, 170f), new Vector2(440f, 330f), Color.White, s.HintRight);
         picture.PreserveAspect = true;
 
         var hints = new GameObject[HintTexts.Length];
@@ -48,6 +66,9 @@ internal static class TutorialPanel
         }
 
         panel.SetActive(false);
-        return new Parts(panel, picture, [s.HintRight, s.HintLeft, s.HintBreak], hints);
+        Root = panel;
+        Picture = picture;
+        Pictures = [s.HintRight, s.HintLeft, s.HintBreak];
+        Hints = hints;
     }
 }

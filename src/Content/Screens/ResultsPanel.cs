@@ -1,0 +1,83 @@
+using System.Numerics;
+using Hotlane.Content.Ui;
+using Hotlane.Engine.Core;
+using Hotlane.Engine.Mathematics;
+using Hotlane.Engine.UI;
+using Hotlane.Game.Flow;
+
+namespace Hotlane.Content.Screens;
+
+/// <summary>
+/// The results at the end of a run: deliveries, distance and the coins they earned, then retry
+/// (big, in the thumb's reach) and home. The results component on it banks the run when the
+/// rider shows it and keeps its three labels up to date.
+/// </summary>
+internal sealed class ResultsPanel : Screen
+{
+    /// <summary>The names scripts, the bot and tests find the results' objects by.</summary>
+    public static class Names
+    {
+        public const string Root = "ResultsPanel";
+        public const string Deliveries = "ResultsDeliveries";
+        public const string Distance = "ResultsDistance";
+        public const string Coins = "ResultsCoins";
+        public const string Retry = "Retry";
+        public const string Home = "ResultsHome";
+    }
+
+    public override string Name => Names.Root;
+
+    public override bool BlocksPause => true;
+
+    // Three seconds to read the results, then one retry (a second press would count a second
+    // retry for the ads).
+    public override PilotPlan Pilot { get; } = new(Names.Retry, AfterFrames: 180, Once: true);
+
+    public GameOverManager Manager { get; private set; } = null!;
+
+    public Button Retry { get; private set; } = null!;
+
+    public Button Home { get; private set; } = null!;
+
+    public override void Build(UiKit kit, Transform parent)
+    {
+        var (root, card) = kit.Modal(Names.Root, parent, new Vector2(0f, -60f), new Vector2(900f, 1180f));
+        Root = root;
+        var s = kit.Sprites;
+        kit.Title("Results title", card, "RUN OVER", 120, Anchor.Top, new Vector2(0f, -50f), new Vector2(820f, 160f), Color.White);
+
+        var deliveries = Row(kit, card, "Results deliveries row", "DELIVERIES", s.Pizza, Names.Deliveries, -240f, Color.White, unit: null);
+        var distance = Row(kit, card, "Results distance row", "DISTANCE", s.Road, Names.Distance, -380f, Color.White, unit: "m");
+        var coins = Row(kit, card, "Results coins row", "COINS", s.Coin, Names.Coins, -520f, UiPalette.Coin, unit: null);
+
+        Manager = root.AddComponent<GameOverManager>(g =>
+        {
+            g.del = deliveries;
+            g.distanceText = distance;
+            g.coinsCollect = coins;
+        });
+
+        Retry = kit.CaptionButton(Names.Retry, card, "RETRY", 84, Anchor.Bottom, new Vector2(0f, 230f), new Vector2(760f, 200f), UiPalette.Accent, s.Retry);
+        Home = kit.CaptionButton(Names.Home, card, "HOME", 60, Anchor.Bottom, new Vector2(0f, 60f), new Vector2(760f, 140f), UiPalette.Secondary, s.Home);
+    }
+
+    public override void Bind(SceneLinks scene)
+    {
+        Bind(Retry, scene.Ads.Retry, scene.Pool.ReplayGame);
+        Bind(Home, scene.Pool.RestartGame);
+    }
+
+    // One line of the results: icon, caption and value on a light strip.
+    private static Text Row(UiKit kit, Transform card, string name, string caption, Sprite icon, string valueName, float top, Color valueColour, string? unit)
+    {
+        var row = kit.Panel(name, card, Anchor.Top, new Vector2(0f, top), new Vector2(780f, 120f), UiPalette.Secondary, kit.Sprites.Pill).Transform;
+        kit.Panel(name + " icon", row, Anchor.Left, new Vector2(24f, 0f), new Vector2(86f, 86f), Color.White, icon);
+        kit.Label(name + " caption", row, caption, 50, Anchor.Left, new Vector2(130f, 0f), new Vector2(360f, 100f), UiPalette.Muted, alignment: TextAlignment.MiddleLeft);
+        if (unit is not null)
+        {
+            kit.Label(name + " unit", row, unit, 48, Anchor.Right, new Vector2(-24f, -4f), new Vector2(44f, 100f), UiPalette.Coin, alignment: TextAlignment.MiddleLeft);
+        }
+
+        return kit.Label(valueName, row, "0000", 72, Anchor.Right, new Vector2(-70f, 0f), new Vector2(260f, 110f), valueColour, alignment: TextAlignment.MiddleRight);
+    }
+}

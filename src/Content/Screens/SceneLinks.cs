@@ -1,0 +1,10 @@
+using Hotlane.Content.Scenes;
+using Hotlane.Game.Flow;
+using Hotlane.Game.Services;
+using Hotlane.Game.Track;
+using CharacterComponent = Hotlane.Game.Rider.Character;
+
+namespace Hotlane.Content.Screens;
+
+/// <summary>The game scene's components that screens bind their controls to, handed to every screen once all exist.</summary>
+internal sealed record SceneLinks(GameUi Ui, GameManager Manager, CharacterComponent Rider, AdManager Ads, GroundPooling Pool, PauseRule PauseRule);
