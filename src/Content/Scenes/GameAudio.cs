@@ -52,7 +52,7 @@ internal sealed class GameAudio
         return go.AddComponent<AudioSource>(s =>
         {
             s.Clip = clip;
-            s.Volume = volume;
+            s.Gain = volume;
             s.Loop = loop;
             s.PlayOnAwake = playOnAwake;
         });

@@ -1,6 +1,7 @@
 using Hotlane.Content.Effects;
 using Hotlane.Content.Screens;
 using Hotlane.Content.Street;
+using Hotlane.Engine.Audio;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Scenes;
 using Hotlane.Game.Control;
@@ -79,11 +80,18 @@ public static class GameScene
 
         var ads = new GameObject(world, "AdManager").AddComponent<AdManager>();
         var pool = BuildStreet(world, poolPasses);
-        var links = new SceneLinks(ui, manager, rider.Character, ads, pool, ui.Canvas.AddComponent<PauseRule>());
+        var links = new SceneLinks(ui, manager, rider.Character, ads, pool, ui.Canvas.AddComponent<PauseRule>(), ui.MenuManager, Sounds(audio, rider));
         ui.Bind(links);
         RunControls.Bind(ui, links);
         new GameObject(world, "Firebase").AddComponent<FirebaseEvents>();
     }
+
+    // Every source of the scene by kind, for the settings' switches: the settings sounds, the
+    // clicks and the rider's effect channels fill the five effect slots, the ambience and the
+    // swipe's whoosh come after them.
+    private static SceneSounds Sounds(GameAudio audio, RiderBuilder rider) => new(
+        [audio.MenuMusic, audio.RideMusic.GetComponent<AudioSource>()!],
+        [audio.Sfx, audio.Click.Source!, rider.Sources.Main, rider.Sources.PowerUp, rider.Sources.SuperDelivery, rider.Sources.Ambience, rider.MainSource]);
 
     private static GroundPooling BuildStreet(World world, int poolPasses)
     {

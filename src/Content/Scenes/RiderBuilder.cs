@@ -85,7 +85,7 @@ internal sealed class RiderBuilder
         var grid = ScooterGrid.Build(world, collider.Transform);
         var sources = RiderSources.Build(world, root.Transform);
 
-        var mainSource = root.AddComponent<AudioSource>(s => s.Volume = 0.7f);
+        var mainSource = root.AddComponent<AudioSource>(s => s.Gain = 0.7f);
 
         // Disabled until the run starts: the game flow hands control over after the start animation.
         var controller = root.AddComponent<CharacterInputController>(c =>

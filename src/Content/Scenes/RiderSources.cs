@@ -25,7 +25,7 @@ internal sealed record RiderSources(AudioSource Main, AudioSource PowerUp, Audio
     private static AudioSource Source(World world, Transform parent, string name, float volume, bool loop) =>
         new GameObject(world, name, parent).AddComponent<AudioSource>(s =>
         {
-            s.Volume = volume;
+            s.Gain = volume;
             s.Loop = loop;
         });
 }

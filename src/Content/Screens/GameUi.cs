@@ -21,13 +21,12 @@ internal sealed class GameUi
 
     private readonly ScreenDirectory _directory;
 
-    private GameUi(GameObject canvas, GameObject menu, ScreenDirectory directory, Animator menuAnimator, Animator canvasAnimator)
+    private GameUi(GameObject canvas, GameObject menu, ScreenDirectory directory, UIManager menuManager)
     {
         Canvas = canvas;
         Menu = menu;
         _directory = directory;
-        MenuAnimator = menuAnimator;
-        CanvasAnimator = canvasAnimator;
+        MenuManager = menuManager;
     }
 
     public GameObject Canvas { get; }
@@ -38,11 +37,11 @@ internal sealed class GameUi
     /// <summary>Back to front.</summary>
     public IReadOnlyList<Screen> Screens => _directory.Screens;
 
-    /// <summary>Plays the state of the menu screen to show.</summary>
-    public Animator MenuAnimator { get; }
+    /// <summary>Moves the menu between its screens through the menu's and the canvas's animators.</summary>
+    public UIManager MenuManager { get; }
 
-    /// <summary>The whole canvas's animator (the garage view).</summary>
-    public Animator CanvasAnimator { get; }
+    /// <summary>Plays the state of the menu screen to show.</summary>
+    public Animator MenuAnimator => MenuManager.anim!;
 
     public static GameUi Build(World world, Action click)
     {
@@ -62,7 +61,16 @@ internal sealed class GameUi
         var menuAnimator = MenuAnimators.BuildMenu(menu, screens);
         var canvasAnimator = MenuAnimators.BuildCanvas(canvas, screens);
         var directory = canvas.AddComponent<ScreenDirectory>(d => d.Screens = screens);
-        return new GameUi(canvas, menu, directory, menuAnimator, canvasAnimator);
+
+        // On the canvas, which is up from the scene's start whatever screen shows (the menu's root
+        // is hidden on a retry): the best score and the score line are written at every load.
+        var menuManager = canvas.AddComponent<UIManager>(u =>
+        {
+            u.anim = menuAnimator;
+            u.animMainCanvas = canvasAnimator;
+        });
+        canvas.AddComponent<SendScore>();
+        return new GameUi(canvas, menu, directory, menuManager);
     }
 
     /// <summary>The screen of type <typeparamref name="T"/>.</summary>

@@ -10,8 +10,8 @@ namespace Hotlane.Content.Screens;
 /// <summary>
 /// The home screen over the street: the coin balance at the top, the title, the big Play button
 /// in the middle and the round buttons for the other screens within the thumb's reach below it,
-/// all above the scooter, which stands in the bottom quarter of the screen.
-/// Those screens come later; until then their buttons click and say "soon".
+/// all above the scooter, which stands in the bottom quarter of the screen. The best score sits
+/// beside the coins.
 /// </summary>
 internal sealed class MainMenu : Screen
 {
@@ -29,7 +29,9 @@ internal sealed class MainMenu : Screen
         public const string Settings = "Settings";
         public const string Leaderboard = "Leaderboard";
         public const string Achievements = "Achievements";
+        public const string Skins = "Skins";
         public const string Coins = "CoinsText";
+        public const string Best = "BestText";
     }
 
     public override string Name => Names.Root;
@@ -45,8 +47,20 @@ internal sealed class MainMenu : Screen
     /// <summary>The coin balance label.</summary>
     public Text Coins { get; private set; } = null!;
 
+    /// <summary>The best score label.</summary>
+    public Text Best { get; private set; } = null!;
+
     /// <summary>The Play button.</summary>
     public Button Play { get; private set; } = null!;
+
+    private Button _upgrades = null!;
+    private Button _garage = null!;
+    private Button _shop = null!;
+    private Button _skins = null!;
+    private Button _missions = null!;
+    private Button _settings = null!;
+    private Button _leaderboard = null!;
+    private Button _achievements = null!;
 
     public override void Build(UiKit kit, Transform parent)
     {
@@ -54,26 +68,34 @@ internal sealed class MainMenu : Screen
         var t = Root.Transform;
         kit.Fill("Menu dim", t, UiPalette.Dim);
 
-        // Coin balance, top centre.
-        kit.Panel("Coins panel", t, Anchor.Top, new Vector2(0f, -60f), new Vector2(440f, 124f), UiPalette.Glass, kit.Sprites.Pill);
-        kit.Panel("Coin icon", t, Anchor.Top, new Vector2(-140f, -82f), new Vector2(80f, 80f), UiPalette.Coin, kit.Sprites.Circle);
-        kit.Label("Coin mark", t, "C", 52, Anchor.Top, new Vector2(-140f, -82f), new Vector2(80f, 80f), UiPalette.AccentDark);
-        Coins = kit.Label(Names.Coins, t, "0000", 76, Anchor.Top, new Vector2(40f, -72f), new Vector2(280f, 100f), Color.White);
+        // Coin balance top left, best score top right.
+        var s = kit.Sprites;
+        kit.Panel("Coins panel", t, Anchor.TopLeft, new Vector2(36f, -48f), new Vector2(330f, 116f), UiPalette.Glass, s.Pill);
+        kit.Panel("Coin icon", t, Anchor.TopLeft, new Vector2(52f, -64f), new Vector2(84f, 84f), Color.White, s.Coin);
+        Coins = kit.Label(Names.Coins, t, "0000", 68, Anchor.TopLeft, new Vector2(150f, -56f), new Vector2(200f, 100f), Color.White, alignment: TextAlignment.MiddleLeft);
+        Coins.GameObject.AddComponent<CoinBalance>(c => c.Label = Coins);
+
+        kit.Panel("Best panel", t, Anchor.TopRight, new Vector2(-36f, -48f), new Vector2(330f, 116f), UiPalette.Glass, s.Pill);
+        kit.Label("Best caption", t, "BEST", 40, Anchor.TopRight, new Vector2(-236f, -56f), new Vector2(110f, 100f), UiPalette.Coin);
+        Best = kit.Label(Names.Best, t, "0000", 68, Anchor.TopRight, new Vector2(-56f, -56f), new Vector2(180f, 100f), Color.White, alignment: TextAlignment.MiddleRight);
 
         kit.Title("Title", t, "HOTLANE", 170, Anchor.Top, new Vector2(0f, -250f), new Vector2(1040f, 220f), Color.White);
         kit.Title("Tagline", t, "hot pizza, fast lanes", 54, Anchor.Top, new Vector2(0f, -450f), new Vector2(1000f, 80f), UiPalette.Coin);
 
-        Play = kit.Button(Names.Play, t, Anchor.Center, new Vector2(0f, 230f), new Vector2(660f, 230f), UiPalette.Accent, kit.Sprites.Rounded);
+        Play = kit.Button(Names.Play, t, Anchor.Center, new Vector2(0f, 230f), new Vector2(660f, 230f), UiPalette.Accent, s.Rounded);
         kit.Label("Play label", Play.Transform, "PLAY", 120, Anchor.Center, new Vector2(0f, 4f), new Vector2(620f, 200f), Color.White);
 
-        var s = kit.Sprites;
-        RoundButton(kit, t, Names.Upgrades, "UPGRADES", s.Upgrades, new Vector2(-375f, -40f));
-        RoundButton(kit, t, Names.Garage, "GARAGE", s.Garage, new Vector2(-125f, -40f));
-        RoundButton(kit, t, Names.Shop, "SHOP", s.Shop, new Vector2(125f, -40f));
-        RoundButton(kit, t, Names.Missions, "MISSIONS", s.Missions, new Vector2(375f, -40f));
-        RoundButton(kit, t, Names.Settings, "SETTINGS", s.Settings, new Vector2(-250f, -270f));
-        RoundButton(kit, t, Names.Leaderboard, "RANKS", s.Leaderboard, new Vector2(0f, -270f));
-        RoundButton(kit, t, Names.Achievements, "AWARDS", s.Achievements, new Vector2(250f, -270f));
+        _upgrades = RoundButton(kit, t, Names.Upgrades, "UPGRADES", s.Upgrades, new Vector2(-375f, -40f));
+        _garage = RoundButton(kit, t, Names.Garage, "GARAGE", s.Garage, new Vector2(-125f, -40f));
+        _shop = RoundButton(kit, t, Names.Shop, "SHOP", s.Shop, new Vector2(125f, -40f));
+        _skins = RoundButton(kit, t, Names.Skins, "SKINS", s.Skins, new Vector2(375f, -40f));
+        _missions = RoundButton(kit, t, Names.Missions, "MISSIONS", s.Missions, new Vector2(-375f, -270f));
+        _settings = RoundButton(kit, t, Names.Settings, "SETTINGS", s.Settings, new Vector2(-125f, -270f));
+        _leaderboard = RoundButton(kit, t, Names.Leaderboard, "RANKS", s.Leaderboard, new Vector2(125f, -270f));
+        _achievements = RoundButton(kit, t, Names.Achievements, "AWARDS", s.Achievements, new Vector2(375f, -270f));
+
+        // The scene opens on this screen: it is there at once, not slid in.
+        Root.AddComponent<ScreenSlide>(slide => slide.SkipNext = true);
     }
 
     public override void Bind(SceneLinks scene)
@@ -87,18 +109,35 @@ internal sealed class MainMenu : Screen
             m.InGame = ui.Get<Hud>().Root;
         });
         Bind(Play, scene.Manager.StartGame, switcher.ShowInGame);
+
+        var menu = scene.Menu;
+        menu.del = Best;
+        Bind(_upgrades, menu.Upgrade);
+        Bind(_garage, menu.Garage);
+        Bind(_shop, menu.Shop);
+        Bind(_settings, menu.Setting, scene.Manager.SettingOn);
+        Bind(_skins, Opener(_skins, ui, "SkinsActive"));
+        Bind(_missions, Opener(_missions, ui, "MissionsActive"));
+        Bind(_leaderboard, Opener(_leaderboard, ui, "LeaderboardActive"));
+        Bind(_achievements, Opener(_achievements, ui, "AchievementsActive"));
     }
 
-    // A round glass button with a white icon, its name under it and a "soon" badge: the screen it
-    // opens is not there yet, so it clicks but goes nowhere.
-    private static void RoundButton(UiKit kit, Transform parent, string name, string caption, Sprite icon, Vector2 centre)
+    // The screens of our own have no operation on the menu manager: their button plays the state.
+    private static Action Opener(Button button, GameUi ui, string state) =>
+        button.GameObject.AddComponent<MenuStatePlayer>(p =>
+        {
+            p.Menu = ui.MenuAnimator;
+            p.State = state;
+        }).Play;
+
+    // A round glass button with a white icon and its name under it.
+    private static Button RoundButton(UiKit kit, Transform parent, string name, string caption, Sprite icon, Vector2 centre)
     {
         var button = kit.Button(name, parent, Anchor.Center, centre, new Vector2(RoundSize, RoundSize), UiPalette.Glass, kit.Sprites.Circle);
         var face = button.Transform;
         kit.Panel(name + " ring", face, Anchor.Center, Vector2.Zero, new Vector2(RoundSize, RoundSize), new Color(1f, 1f, 1f, 0.35f), kit.Sprites.Ring);
         kit.Panel(name + " icon", face, Anchor.Center, Vector2.Zero, new Vector2(92f, 92f), Color.White, icon);
         kit.Label(name + " caption", parent, caption, 38, Anchor.Center, centre + new Vector2(0f, -112f), new Vector2(240f, 50f), Color.White);
-        kit.Panel(name + " soon", face, Anchor.TopRight, new Vector2(22f, 8f), new Vector2(104f, 44f), UiPalette.Badge, kit.Sprites.Pill);
-        kit.Label(name + " soon label", face, "SOON", 26, Anchor.TopRight, new Vector2(22f, 8f), new Vector2(104f, 44f), Color.White);
+        return button;
     }
 }

@@ -11,6 +11,14 @@ internal static class ScreenTable
     public static Screen[] Create() =>
     [
         new MainMenu(),
+        new UpgradeScreen(),
+        new SettingsScreen(),
+        new GarageScreen(),
+        new ShopScreen(),
+        new SkinsScreen(),
+        new MissionsScreen(),
+        new LeaderboardScreen(),
+        new AchievementsScreen(),
         new Hud(),
         new TutorialPanel(),
         new PausePanel(),

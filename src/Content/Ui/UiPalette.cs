@@ -15,6 +15,9 @@ internal static class UiPalette
     public static readonly Color Shadow = new(0f, 0f, 0f, 0.35f);
     public static readonly Color Dim = new(0.02f, 0.03f, 0.06f, 0.35f);
 
+    /// <summary>Behind a menu screen: the street still shows through, but the screen's rows read first.</summary>
+    public static readonly Color MenuBackdrop = new(0.04f, 0.05f, 0.09f, 0.82f);
+
     /// <summary>Behind a panel: dark enough that the panel is plainly what to look at, light enough to see the street stopped.</summary>
     public static readonly Color PanelDim = new(0.02f, 0.03f, 0.06f, 0.62f);
 

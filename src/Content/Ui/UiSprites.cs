@@ -44,6 +44,14 @@ internal sealed class UiSprites
         HintRight = HintSprites.SwipeRight();
         HintLeft = HintSprites.SwipeLeft(HintRight);
         HintBreak = HintSprites.Break();
+        Back = Sprites.Arrow("icon back", 128, SpriteDirection.Left);
+        Skins = SettingIcons.Helmet();
+        MusicOn = SettingIcons.MusicOn();
+        MusicOff = SettingIcons.MusicOff();
+        SoundOn = SettingIcons.SoundOn();
+        SoundOff = SettingIcons.SoundOff();
+        TutorialOn = SettingIcons.TutorialOn();
+        TutorialOff = SettingIcons.TutorialOff();
     }
 
     public static UiSprites Shared => SharedSprites.Value;
@@ -110,4 +118,22 @@ internal sealed class UiSprites
     public Sprite HintLeft { get; }
 
     public Sprite HintBreak { get; }
+
+    /// <summary>The menu screens' back control.</summary>
+    public Sprite Back { get; }
+
+    public Sprite Skins { get; }
+
+    /// <summary>The settings switches' icons, on and off.</summary>
+    public Sprite MusicOn { get; }
+
+    public Sprite MusicOff { get; }
+
+    public Sprite SoundOn { get; }
+
+    public Sprite SoundOff { get; }
+
+    public Sprite TutorialOn { get; }
+
+    public Sprite TutorialOff { get; }
 }

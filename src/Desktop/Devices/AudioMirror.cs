@@ -118,7 +118,7 @@ internal sealed class AudioMirror : IAudioBackend, IDisposable
             return;
         }
 
-        var volume = source.Mute ? 0f : source.Volume;
+        var volume = source.OutputVolume;
         if (voice.PlayId != source.PlayId)
         {
             Restart(voice, source, clip!, volume);

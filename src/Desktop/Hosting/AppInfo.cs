@@ -9,6 +9,13 @@ internal static class AppInfo
 
     public const string Title = "Hotlane";
 
+    /// <summary>The environment setting that names the game's web page, which "rate" opens on the desktop.</summary>
+    public const string StorePageVariable = "HOTLANE_STORE_PAGE";
+
+    /// <summary>The game's web page from <see cref="StorePageVariable"/>; null when it is not set.</summary>
+    public static string? StorePage =>
+        Environment.GetEnvironmentVariable(StorePageVariable) is { Length: > 0 } page ? page : null;
+
     /// <summary>The version text without build metadata (what analytics events carry).</summary>
     public static string Version
     {

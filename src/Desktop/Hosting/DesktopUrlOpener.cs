@@ -21,12 +21,49 @@ internal sealed class DesktopUrlOpener : IUrlOpener, IDisposable
 
     public Log? Log { get; set; }
 
+    /// <summary>
+    /// The game's web page, opened for a store address ("market://..."): a desktop has no app
+    /// store to hand that to. Null when there is none; a store address then gives a notice instead.
+    /// </summary>
+    public string? StorePage { get; set; } = AppInfo.StorePage;
+
+    /// <summary>A sentence for the player about an address that could not be opened, until the host takes it.</summary>
+    public string? PendingNotice { get; private set; }
+
+    /// <summary>The notice waiting for the player, if any, handed over once.</summary>
+    public string? TakeNotice()
+    {
+        var notice = PendingNotice;
+        PendingNotice = null;
+        return notice;
+    }
+
+    /// <summary>What the player reads when the game's store page cannot be shown.</summary>
+    public const string NoStoreNotice = "There is no app store on this computer to rate Hotlane in. Thank you for wanting to!";
+
+    /// <summary>Whether the address is a phone store's ("market://details?id=...").</summary>
+    public static bool IsStoreAddress(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme.Equals("market", StringComparison.OrdinalIgnoreCase);
+
     /// <summary>Whether the text is an address of a kind the game may open.</summary>
     public static bool IsOpenable(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri) && Array.IndexOf(AllowedSchemes, uri.Scheme.ToLowerInvariant()) >= 0;
 
     public bool Open(string url)
     {
+        if (IsStoreAddress(url))
+        {
+            if (StorePage is null || !IsOpenable(StorePage) || IsStoreAddress(StorePage))
+            {
+                PendingNotice = NoStoreNotice;
+                Log?.Write("OpenUrl: no app store on this computer for " + url);
+                return false;
+            }
+
+            Log?.Write("OpenUrl: " + url + " opens the game's page " + StorePage);
+            url = StorePage;
+        }
+
         if (!IsOpenable(url))
         {
             Log?.Write("OpenUrl: refused " + url + " (not a web, store or mail address)");

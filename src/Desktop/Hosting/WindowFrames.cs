@@ -33,6 +33,12 @@ internal sealed class WindowFrames(GameSession session, GameRenderer renderer, D
         session.World.RunFrame(seconds, renderer);
         Raylib.EndDrawing();
         FrameTimes.Mark();
+
+        // An address the game asked for that the desktop cannot open (a store page) is said on screen.
+        if (session.UrlOpener.TakeNotice() is { } notice)
+        {
+            renderer.SetNotice(notice);
+        }
     }
 
     public void ToggleStats() => renderer.ShowFrameStats = !renderer.ShowFrameStats;

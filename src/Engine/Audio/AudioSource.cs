@@ -11,6 +11,7 @@ public sealed class AudioSource : Component
 {
     private AudioClip? _clip;
     private float _volume = 1f;
+    private float _gain = 1f;
     private bool _isPlaying;
     private float _time;
     private long _startedInFrame = -1;
@@ -29,12 +30,25 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>Loudness in 0..1; values outside are limited to it (NaN is silence).</summary>
+    /// <summary>Loudness in 0..1; values outside are limited to it (NaN is silence). The game's settings turn this.</summary>
     public float Volume
     {
         get => _volume;
-        set => _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set => _volume = Level(value);
     }
+
+    /// <summary>
+    /// The loudness the source was mixed at, in 0..1, under <see cref="Volume"/>: the settings can
+    /// turn a source full on or off without losing the balance of the mix. 1 unless the content sets it.
+    /// </summary>
+    public float Gain
+    {
+        get => _gain;
+        set => _gain = Level(value);
+    }
+
+    /// <summary>What the device plays at: <see cref="Volume"/> times <see cref="Gain"/>, 0 while muted.</summary>
+    public float OutputVolume => Mute ? 0f : _volume * _gain;
 
     /// <summary>Starts again from the beginning at the end instead of stopping.</summary>
     public bool Loop { get; set; }
@@ -139,4 +153,6 @@ public sealed class AudioSource : Component
         PlayId = 0;
         PlayCount = 0;
     }
+
+    private static float Level(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
 }

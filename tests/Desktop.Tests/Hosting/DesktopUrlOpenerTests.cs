@@ -18,4 +18,26 @@ public class DesktopUrlOpenerTests
     [InlineData("", false)]
     public void OnlyWebStoreAndMailAddresses_AreOpened(string url, bool openable) =>
         Assert.Equal(openable, DesktopUrlOpener.IsOpenable(url));
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("market://details?id=com.hotlane.game")]
+    [InlineData("file:///home/player")]
+    public void AStoreAddress_WithNoWebPageToOpenInstead_GivesTheNoticeOnce_AndSaysNothingOpened(string? storePage)
+    {
+        using var opener = new DesktopUrlOpener { StorePage = storePage };
+
+        Assert.False(opener.Open("market://details?id=com.hotlane.game"));
+
+        Assert.Equal(DesktopUrlOpener.NoStoreNotice, opener.TakeNotice());
+        Assert.Null(opener.TakeNotice());
+    }
+
+    [Theory]
+    [InlineData("market://details?id=com.hotlane.game", true)]
+    [InlineData("MARKET://details?id=x", true)]
+    [InlineData("https://example.org/market", false)]
+    [InlineData("not an address", false)]
+    public void StoreAddresses_AreTheMarketOnes(string url, bool store) =>
+        Assert.Equal(store, DesktopUrlOpener.IsStoreAddress(url));
 }

@@ -306,26 +306,6 @@ public class SceneStructureTests : GameTest
         Assert.Null(t.World.Ui.FindActiveByName(MainMenu.Names.Play));
     }
 
-    [Theory]
-    [InlineData(MainMenu.Names.Upgrades)]
-    [InlineData(MainMenu.Names.Garage)]
-    [InlineData(MainMenu.Names.Shop)]
-    [InlineData(MainMenu.Names.Missions)]
-    [InlineData(MainMenu.Names.Settings)]
-    [InlineData(MainMenu.Names.Leaderboard)]
-    [InlineData(MainMenu.Names.Achievements)]
-    public void RoundMenuButtons_ClickButLeaveTheMenuAsItIs(string name)
-    {
-        var t = LoadGame();
-        t.Step();
-        var click = t.Scene.FindAnywhere("UI sound")!.GetComponent<Hotlane.Engine.Audio.AudioSource>()!;
-
-        Click(t, name);
-
-        Assert.Equal(1, click.PlayCount);
-        Assert.NotNull(t.World.Ui.FindActiveByName(MainMenu.Names.Play));
-    }
-
     [Fact]
     public void Splash_FillsItsBar_ThenLoadsTheGameScene()
     {
