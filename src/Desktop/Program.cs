@@ -40,6 +40,12 @@ public static class Program
             return ExitCodes.BadInput;
         }
 
+        if (options.Scene is { } sceneName && GameContent.SceneProblem(sceneName) is { } sceneProblem)
+        {
+            Console.Error.WriteLine("hotlane: " + sceneProblem);
+            return ExitCodes.BadInput;
+        }
+
         ScriptPlayer? script = null;
         var scriptPath = options.ReplayPath ?? options.ScriptPath;
         if (scriptPath is not null)
@@ -92,7 +98,7 @@ public static class Program
             }
 
             script?.ApplyUpTo(0, session);
-            session.World.Scenes.LoadNow(GameContent.FirstScene);
+            session.World.Scenes.LoadNow(session.Options.Scene ?? GameContent.FirstScene);
             if (session.Options.Headless)
             {
                 HeadlessLoop.Run(session, script);

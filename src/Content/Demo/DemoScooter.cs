@@ -8,9 +8,13 @@ namespace Hotlane.Content.Demo;
 /// <summary>A scooter with its rider made of primitives, seen mostly from behind: the pizza box on the rack faces the camera.</summary>
 internal static class DemoScooter
 {
-    public static ScooterDrive Build(DemoParts parts, float laneX, float startZ)
+    public static ScooterDrive Build(DemoParts parts, float laneX, float startZ) =>
+        BuildBody(parts, new Vector3(laneX, 0f, startZ)).AddComponent<ScooterDrive>(d => d.StartZ = startZ);
+
+    /// <summary>The scooter alone, facing -z, as a child of <paramref name="parent"/> when one is given.</summary>
+    public static GameObject BuildBody(DemoParts parts, Vector3 position, Transform? parent = null)
     {
-        var root = parts.Group("Scooter", new Vector3(laneX, 0f, startZ));
+        var root = parts.Group("Scooter", position, parent);
         var t = root.Transform;
         var body = Color.FromHex(0xD7263D);
         var dark = Color.FromHex(0x1B1B1E);
@@ -26,6 +30,6 @@ internal static class DemoScooter
         parts.Shape("Helmet", t, PrimitiveShape.Sphere, new(0f, 1.72f, 0f), new(0.32f, 0.32f, 0.34f), Color.FromHex(0xF6F5AE), false);
         parts.Shape("Rack", t, PrimitiveShape.Box, new(0f, 0.78f, 0.62f), new(0.42f, 0.04f, 0.4f), Color.Gray, false);
         parts.Shape("Pizza box", t, PrimitiveShape.Box, new(0f, 0.98f, 0.62f), new(0.46f, 0.36f, 0.46f), Color.FromHex(0xF18F01), false);
-        return root.AddComponent<ScooterDrive>(d => d.StartZ = startZ);
+        return root;
     }
 }

@@ -17,11 +17,15 @@ public static class ContentScenes
 
     public const int DemoIndex = 2;
 
+    /// <summary>The base pool's development scene, opened with --scene.</summary>
+    public const int BaseTestIndex = 3;
+
     public static void Register(SceneRegistry registry)
     {
         // The game scene is build index 0: retry and home reload "the first scene of the build".
         registry.Register(GameScene.Name, GameIndex, GameScene.Build);
         registry.Register(SplashScene.Name, SplashIndex, SplashScene.Build);
         registry.Register(DemoName, DemoIndex, DemoScene.Build);
+        registry.Register(BaseTestScene.Name, BaseTestIndex, BaseTestScene.Build);
     }
 }

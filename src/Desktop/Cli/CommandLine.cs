@@ -26,10 +26,11 @@ internal static class CommandLine
         var verbose = new Option<bool>("--verbose") { Description = "Echo the debug log on the console" };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the bot play: it presses Play and rides, through the same input as a player" };
         var ads = new Option<string?>("--ads") { Description = "How the offline ads answer: ok (they load), fail (they fail with a message), none (no answer); default ok", HelpName = "ok|fail|none" };
+        var scene = new Option<string?>("--scene") { Description = "Open this scene instead of the splash (a development scene such as BaseTest)", HelpName = "name" };
 
         var root = new RootCommand("Hotlane: a delivery-scooter lane runner.")
         {
-            dataDir, seed, size, fullscreen, frames, headless, script, record, replay, report, clock, verbose, autoplay, ads,
+            dataDir, seed, size, fullscreen, frames, headless, script, record, replay, report, clock, verbose, autoplay, ads, scene,
         };
 
         var output = new StringWriter(CultureInfo.InvariantCulture);
@@ -61,6 +62,7 @@ internal static class CommandLine
             Verbose = parsed.GetValue(verbose),
             Autoplay = parsed.GetValue(autoplay),
             Ads = ParseAds(parsed.GetValue(ads), errors),
+            Scene = parsed.GetValue(scene),
         };
 
         if (parsed.GetValue(size) is { } sizeText)

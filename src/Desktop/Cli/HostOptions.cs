@@ -39,6 +39,9 @@ internal sealed record HostOptions
     /// <summary>How the offline ads answer (--ads): loads that succeed, fail with a message, or never arrive.</summary>
     public AdsMode Ads { get; init; } = AdsMode.Ok;
 
+    /// <summary>The scene to open instead of the splash (--scene); checked against the scene list before the session opens.</summary>
+    public string? Scene { get; init; }
+
     /// <summary>Every frame is exactly 1/60 s: headless runs, and anything recorded or replayed.</summary>
     public bool FixedFrameTime => Headless || Autoplay || RecordPath is not null || ReplayPath is not null || ScriptPath is not null;
 }

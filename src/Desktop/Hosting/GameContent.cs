@@ -16,6 +16,23 @@ internal static class GameContent
     public static void RegisterScenes(SceneRegistry registry) => ContentScenes.Register(registry);
 
     /// <summary>
+    /// Why <paramref name="name"/> cannot be opened (--scene), naming the scenes there are; null
+    /// when it is on the scene list. Names match exactly, as a scene load matches them.
+    /// </summary>
+    public static string? SceneProblem(string name)
+    {
+        var registry = new SceneRegistry();
+        RegisterScenes(registry);
+        if (registry.Find(name) is not null)
+        {
+            return null;
+        }
+
+        var names = registry.Entries.OrderBy(e => e.BuildIndex).Select(e => e.Name);
+        return $"--scene: no scene named '{name}'; the scenes are {string.Join(", ", names)}";
+    }
+
+    /// <summary>
     /// Connects the game's outside services to the session before the first scene loads:
     /// analytics into the data directory (and the report), push messages, the offline ads, the
     /// version text.

@@ -24,6 +24,7 @@ internal sealed class GameSession : IDisposable
     private readonly ScriptRecorder? _recorder;
     private readonly List<IDisposable> _owned = [];
     private readonly HashSet<string> _screenshotNames = new(StringComparer.Ordinal);
+    private readonly int _hostFrameRate;
     private volatile bool _quitRequested;
 
     private GameSession(HostOptions options, string dataDirectory, DataDirectoryLock dataLock, ulong seed, Action<SceneRegistry> registerScenes)
@@ -59,6 +60,11 @@ internal sealed class GameSession : IDisposable
         World.Screen.Height = options.Height;
         World.Input.Source = Input;
         registerScenes(World.Scenes.Registry);
+
+        // A scene may ask for its own frame rate (the base pool's development scene does); the ask
+        // ends with that scene, so every load starts from the host's pacing again.
+        _hostFrameRate = World.Time.TargetFrameRate;
+        World.Scenes.SceneLoaded += RestorePacing;
         if (options.RecordPath is not null)
         {
             _recorder = new ScriptRecorder(options.RecordPath, seed, options.Clock);
@@ -175,6 +181,8 @@ internal sealed class GameSession : IDisposable
 
         return null;
     }
+
+    private void RestorePacing(Scene scene) => World.Time.TargetFrameRate = _hostFrameRate;
 
     public void Dispose()
     {

@@ -63,36 +63,8 @@ public class GroundPooling : Component
         set.SetActive(true);
     }
 
-    /// <summary>
-    /// The next set in pool order, or none when every set is out on the street. The scan only
-    /// decides whether anything is handed out; the sets themselves go round in order, so the
-    /// street repeats the combination order exactly.
-    /// </summary>
-    public GameObject? GetPooledObject()
-    {
-        var anyFree = false;
-        for (var i = 0; i < pooledObjects.Count; i++)
-        {
-            if (!pooledObjects[i].ActiveInHierarchy)
-            {
-                anyFree = true;
-                break;
-            }
-        }
-
-        if (!anyFree)
-        {
-            return null;
-        }
-
-        counter++;
-        if (counter >= pooledObjects.Count)
-        {
-            counter = 0;
-        }
-
-        return pooledObjects[counter];
-    }
+    /// <summary>The next set in pool order, or none when every set is out on the street.</summary>
+    public GameObject? GetPooledObject() => PooledSets.Next(pooledObjects, ref counter);
 
     /// <summary>Retry: the reloaded game scene starts its run at once.</summary>
     public void ReplayGame()

@@ -21,6 +21,7 @@ public class CommandLineTests
     [InlineData(new[] { "--autoplay", "--headless" }, "--frames")]
     [InlineData(new[] { "--seed", "3", "--replay", "b.txt" }, "--seed")]
     [InlineData(new[] { "--ads", "maybe" }, "--ads")]
+    [InlineData(new[] { "--scene" }, "--scene")]
     public void BadValue_GivesExitTwo_AndOneLineNamingTheFlag(string[] args, string flag)
     {
         var result = CommandLine.Parse(args, "1.0");
@@ -36,7 +37,7 @@ public class CommandLineTests
     public void GoodValues_AreRead()
     {
         var result = CommandLine.Parse(
-            ["--size", "800x600", "--frames", "180", "--seed", "42", "--headless", "--clock", "2026-12-24T18:00:00", "--data-dir", "/tmp/x"],
+            ["--size", "800x600", "--frames", "180", "--seed", "42", "--headless", "--clock", "2026-12-24T18:00:00", "--data-dir", "/tmp/x", "--scene", "BaseTest"],
             "1.0");
 
         var options = Assert.IsType<HostOptions>(result.Options);
@@ -46,6 +47,7 @@ public class CommandLineTests
         Assert.True(options.Headless);
         Assert.Equal(new DateTime(2026, 12, 24, 18, 0, 0), options.Clock);
         Assert.Equal("/tmp/x", options.DataDirectory);
+        Assert.Equal("BaseTest", options.Scene);
     }
 
     [Fact]
@@ -56,6 +58,7 @@ public class CommandLineTests
         Assert.Equal((576, 1024), (options.Width, options.Height));
         Assert.False(options.Headless);
         Assert.Null(options.Frames);
+        Assert.Null(options.Scene);
     }
 
     [Theory]
