@@ -69,6 +69,28 @@ public class SceneCameraTests : GameTest
         Assert.True(worst.Beside < 1f, $"the road a lane beside the rider reached {worst.Beside:0.000} of the way from the picture's middle to its side");
     }
 
+    [Fact]
+    public void TheMultipliersBadge_IsSmall_AndFloatsClearOfTheRider()
+    {
+        var t = LoadGame(("FTUE", 1));
+        StartRun(t);
+        var rider = Single<Character>(t);
+        rider.multiplier!.SetActive(true);
+        var badge = Object(t, RiderEffects.BadgeName).GetComponent<MeshRenderer>()!;
+
+        // Over a whole pulse of the badge, riding.
+        for (var frame = 0; frame < 60; frame++)
+        {
+            t.Step();
+            var viewProjection = ViewProjection(t);
+            var (badgeLow, badgeHigh) = ScreenBox([badge], viewProjection);
+            var (riderLow, riderHigh) = ScreenBox(RiderParts(rider.Transform), viewProjection);
+
+            Assert.True(badgeLow.Y > riderHigh.Y, $"the badge comes down to {badgeLow.Y:0.000}, over the rider, whose top is at {riderHigh.Y:0.000}");
+            Assert.True(badgeHigh.X - badgeLow.X < 0.6f * (riderHigh.X - riderLow.X), "the badge is as wide as the rider");
+        }
+    }
+
     // How far toward the picture's sides and its bottom (0 the middle, 1 the edge) the rider's
     // shown meshes reach, every vertex of the scooter, its rider and the shield bubble; and the
     // road a lane to either side of it, level with it.
@@ -102,6 +124,49 @@ public class SceneCameraTests : GameTest
         }
 
         return reach;
+    }
+
+    private static Matrix4x4 ViewProjection(TestWorld t)
+    {
+        var camera = t.World.Rendering.MainCamera!;
+        var view = t.World.Ui.Viewport;
+        return camera.ViewMatrix * camera.ProjectionMatrix(view.Width / view.Height);
+    }
+
+    // The scooter and its rider, without any effect round them.
+    private static List<MeshRenderer> RiderParts(Transform collider) =>
+        collider.GameObject.GetComponentsInChildren<MeshRenderer>().Where(r => r.Mesh is not null && !InEffect(r.Transform, collider)).ToList();
+
+    private static bool InEffect(Transform part, Transform collider)
+    {
+        for (var at = part; at is not null && at != collider; at = at.Parent)
+        {
+            if (at.GameObject.Name is RiderEffects.ShieldName or RiderEffects.MultiplierName or RiderEffects.BoosterName or RiderEffects.SuperDeliveryName or RiderEffects.HurtName)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The smallest box, in the picture's -1..1 space, round every vertex of the renderers.
+    private static (Vector2 Low, Vector2 High) ScreenBox(IEnumerable<MeshRenderer> renderers, Matrix4x4 viewProjection)
+    {
+        var low = new Vector2(float.MaxValue);
+        var high = new Vector2(float.MinValue);
+        foreach (var renderer in renderers)
+        {
+            var toWorld = renderer.Transform.LocalToWorld;
+            foreach (var vertex in renderer.Mesh!.Vertices)
+            {
+                var p = Project(Vector3.Transform(vertex, toWorld), viewProjection);
+                low = Vector2.Min(low, p);
+                high = Vector2.Max(high, p);
+            }
+        }
+
+        return (low, high);
     }
 
     private static Vector2 Project(Vector3 world, Matrix4x4 viewProjection)
