@@ -9,8 +9,9 @@ namespace Hotlane.Content.Ui;
 
 /// <summary>
 /// The in-game interface: deliveries top left, distance top right, the pause button in the top
-/// corner, the power-up bars under the counters, and the head-start button that the run start
-/// shows when the player owns head starts. It starts switched off; the Play button switches it on.
+/// corner, the power-up bars under the counters, the head-start button that the run start shows
+/// when the player owns head starts, and the countdown over the street while a run starts. It
+/// starts switched off; the Play button switches it on.
 /// </summary>
 internal static class Hud
 {
@@ -47,6 +48,21 @@ internal static class Hud
         var hider = headStart.GameObject.AddComponent<ObjectSwitch>();
         headStart.GameObject.AddComponent<HeadStartHandler>();
         headStart.GameObject.SetActive(false);
+
+        // Over the street ahead of the rider while the run starts.
+        const int countdownSize = 260;
+        var countdownBox = new Vector2(900f, 420f);
+        var countdownAt = new Vector2(0f, 260f);
+        var shadow = kit.Label("Countdown shadow", t, string.Empty, countdownSize, Anchor.Center, countdownAt + new Vector2(10f, -13f), countdownBox, UiPalette.Shadow);
+        var countdown = kit.Label(RunCountdown.LabelName, t, string.Empty, countdownSize, Anchor.Center, countdownAt, countdownBox, Color.White);
+        countdown.GameObject.AddComponent<RunCountdown>(c =>
+        {
+            c.Label = countdown;
+            c.Shadow = shadow;
+            c.FontSize = countdownSize;
+            c.Colour = Color.White;
+            c.GoColour = UiPalette.Coin;
+        });
 
         root.SetActive(false);
         return new Parts(root, distance, deliveries, pause, headStart, hider, count, bars);

@@ -1,3 +1,4 @@
+using Hotlane.Content.Behaviours;
 using Hotlane.Content.Ui;
 using Hotlane.Engine.UI;
 using Hotlane.Game.Flow;
@@ -45,6 +46,41 @@ public class SceneHudTests : GameTest
         Assert.Same(icon.powerUpType[picture], rider.powerUpsFiller.Sprite);
         Assert.Equal(1f, rider.powerUpsFiller.FillAmount);
         Assert.NotNull(t.World.Ui.FindActiveByName(UiNames.PowerUpBar));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARunStart_CountsThreeTwoOne_AndSaysGoAsControlIsHandedOver(bool retry)
+    {
+        GameManager.restart = retry;
+        var t = LoadGame(("FTUE", 1));
+        var countdown = Single<RunCountdown>(t);
+        var label = countdown.GetComponent<Text>()!;
+        t.Step();
+        if (!retry)
+        {
+            Click(t, UiNames.Play);
+        }
+
+        var marks = new List<string>();
+        var goAt = -1L;
+        var handedOverAt = -1L;
+        for (var frame = 0; frame < 60 * 4; frame++)
+        {
+            t.Step();
+            Assert.Equal(countdown.Showing, label.Value);
+            if (marks.Count == 0 || marks[^1] != countdown.Showing)
+            {
+                marks.Add(countdown.Showing);
+            }
+
+            goAt = goAt < 0 && countdown.Showing == "GO!" ? t.Frame : goAt;
+            handedOverAt = handedOverAt < 0 && GameManager.startGame ? t.Frame : handedOverAt;
+        }
+
+        Assert.Equal(["3", "2", "1", "GO!", string.Empty], marks.SkipWhile(m => m.Length == 0));
+        Assert.True(handedOverAt > 0 && goAt == handedOverAt, $"GO! at frame {goAt}, control handed over at {handedOverAt}");
     }
 
     [Fact]
