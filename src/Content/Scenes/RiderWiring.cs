@@ -1,5 +1,7 @@
 using Hotlane.Content.Audio;
+using Hotlane.Content.Behaviours;
 using Hotlane.Content.Effects;
+using Hotlane.Content.Ui;
 using Hotlane.Engine.Core;
 using CharacterComponent = Hotlane.Game.Rider.Character;
 
@@ -32,6 +34,12 @@ internal static class RiderWiring
 
         var hud = ui.InGame;
         c.delCount = hud.Deliveries;
+        rider.Collider.AddComponent<DeliveryPop>(p =>
+        {
+            p.Label = hud.DeliveryPop;
+            p.Counter = hud.Deliveries;
+            p.Flash = UiPalette.Coin;
+        });
         var bars = hud.Bars;
         c.multiplerObj = bars.Multiplier;
         c.multiplerFiller = bars.MultiplierFill;

@@ -16,7 +16,8 @@ namespace Hotlane.Content.Ui;
 internal static class Hud
 {
     /// <summary>What the interface hands back to the scene for wiring.</summary>
-    internal sealed record Parts(GameObject Root, Text Distance, Text Deliveries, Button Pause, Button HeadStart, ObjectSwitch HeadStartHider, Text HeadStartCount, PowerUpBars.Parts Bars);
+    internal sealed record Parts(GameObject Root, Text Distance, Text Deliveries, Button Pause, Button HeadStart, ObjectSwitch HeadStartHider, Text HeadStartCount, PowerUpBars.Parts Bars, Text DeliveryPop);
+
 
     public static Parts Build(UiKit kit, Transform canvas)
     {
@@ -64,7 +65,11 @@ internal static class Hud
             c.GoColour = UiPalette.Coin;
         });
 
+        // What a delivery earns, over the customer; the rider's delivery pop moves and shows it.
+        var pop = kit.Label(DeliveryPop.LabelName, t, string.Empty, 96, Anchor.BottomLeft, Vector2.Zero, new Vector2(320f, 130f), UiPalette.Coin);
+        pop.GameObject.SetActive(false);
+
         root.SetActive(false);
-        return new Parts(root, distance, deliveries, pause, headStart, hider, count, bars);
+        return new Parts(root, distance, deliveries, pause, headStart, hider, count, bars, pop);
     }
 }

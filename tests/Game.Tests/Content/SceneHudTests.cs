@@ -83,6 +83,39 @@ public class SceneHudTests : GameTest
         Assert.True(handedOverAt > 0 && goAt == handedOverAt, $"GO! at frame {goAt}, control handed over at {handedOverAt}");
     }
 
+    [Theory]
+    [InlineData(false, "+15")]
+    [InlineData(true, "+30")]
+    public void ADelivery_PopsWhatItEarnsFromTheCustomer_AndTheCounterSwells(bool multiplier, string earned)
+    {
+        var t = LoadGame(("FTUE", 1));
+        StartRun(t);
+        var rider = Single<Character>(t);
+        var pop = Single<DeliveryPop>(t);
+        var label = Object(t, DeliveryPop.LabelName).GetComponent<Text>()!;
+        var counter = rider.delCount!;
+        var size = counter.FontSize;
+
+        // The opening street's first customer waits on the right, beside the right lane.
+        t.Swipe(Hotlane.Engine.Input.SwipeDirection.Right);
+        Character.twoMultiplier = multiplier;
+        Assert.True(t.StepUntil(() => Character.delcounter > 0, 60 * 15), "no delivery");
+
+        Assert.True(pop.IsShowing && label.GameObject.ActiveInHierarchy);
+        Assert.Equal(earned, label.Value);
+        Assert.True(counter.FontSize > size, "the counter did not swell");
+        var first = t.World.Ui.ReferenceRectOf(label.GetComponent<UiRect>()!).Center;
+        Assert.True(first.X > UiSystem.ReferenceWidth * 0.6f, $"the pop starts at x {first.X}, not over the customer on the right");
+
+        t.StepSeconds(DeliveryPop.Seconds / 2f);
+        var later = t.World.Ui.ReferenceRectOf(label.GetComponent<UiRect>()!).Center;
+        Assert.True(later.Y > first.Y, "the pop does not rise");
+
+        t.StepSeconds(DeliveryPop.Seconds);
+        Assert.False(label.GameObject.ActiveInHierarchy);
+        Assert.Equal(size, counter.FontSize);
+    }
+
     [Fact]
     public void HeadStartControl_IsShownAtTheRunStart_WithTheCount_AndOnePressSpendsOne()
     {
