@@ -29,7 +29,7 @@ public sealed class DeliveryPop : Component
     private const float CounterGrowth = 0.35f;
 
     // Where the customer's face is: above the zone's kerb-side edge, at head height.
-    private const float CustomerOut = 0.5f;
+    private const float CustomerOut = 0.2f;
     private const float HeadHeight = 1.9f;
 
     private static readonly string Single = "+" + GameOverManager.CoinsPerDelivery.ToString(CultureInfo.InvariantCulture);
@@ -77,6 +77,9 @@ public sealed class DeliveryPop : Component
             return;
         }
 
+        // Whole on the screen, however far out the customer stands.
+        var half = Label.GetComponent<UiRect>() is { } rect ? rect.SizeDelta.X / 2f : 0f;
+        _from.X = Math.Clamp(_from.X, half, UiSystem.ReferenceWidth - half);
         _age = 0f;
         _counterAge = 0f;
         Label.Value = Character.twoMultiplier ? Double : Single;

@@ -66,7 +66,7 @@ internal static class Hud
         });
 
         // What a delivery earns, over the customer; the rider's delivery pop moves and shows it.
-        var pop = kit.Label(DeliveryPop.LabelName, t, string.Empty, 96, Anchor.BottomLeft, Vector2.Zero, new Vector2(320f, 130f), UiPalette.Coin);
+        var pop = kit.Label(DeliveryPop.LabelName, t, string.Empty, 104, Anchor.BottomLeft, Vector2.Zero, new Vector2(300f, 130f), UiPalette.Accent);
         pop.GameObject.SetActive(false);
 
         root.SetActive(false);
