@@ -13,12 +13,16 @@ internal sealed class EffectMeshes
 {
     private static readonly Lazy<EffectMeshes> SharedMeshes = new(() => new EffectMeshes());
 
+    private static readonly Color BadgeGold = Color.FromHex(0xFFD23F);
+    private static readonly Color BadgeRim = Color.FromHex(0xF2A900);
+    private static readonly Color BadgeInk = Color.FromHex(0x3B2200);
+
     private EffectMeshes()
     {
         Bubble = Mesh.CreatePrimitive(PrimitiveShape.Sphere);
         Band = Ring("Shield band", 0.5f, 24, new Vector3(0.14f, 0.025f, 0.02f), 0f);
         SparkleRing = Sparkles();
-        TimesTwo = Glyph();
+        TimesTwo = Badge();
         Streak = new MeshBuilder().AddBox(Vector3.Zero, new Vector3(0.07f, 0.07f, 1f), Color.White).Build("Boost streak");
         Disc = new MeshBuilder().AddPrimitive(PrimitiveShape.Cylinder, Matrix4x4.CreateScale(1f, 0.01f, 1f), Color.White).Build("Aura glow");
         AuraRing = AuraShape();
@@ -37,7 +41,10 @@ internal sealed class EffectMeshes
     /// <summary>Twelve diamonds on a circle round the rider, every other one smaller and higher.</summary>
     public Mesh SparkleRing { get; }
 
-    /// <summary>"x2" in block letters, 0.5 m wide, facing the camera behind the rider.</summary>
+    /// <summary>
+    /// A gold coin of a badge, 0.3 m across, with a dark "x2" on it, facing the camera behind and
+    /// above the rider. It carries its own colours: draw it white.
+    /// </summary>
     public Mesh TimesTwo { get; }
 
     /// <summary>A streak of air 1 m long along z, scaled to length by the trail.</summary>
@@ -97,37 +104,44 @@ internal sealed class EffectMeshes
         return builder.Build("Multiplier sparkles");
     }
 
-    // Block letters in x/y, tipped back so they face the camera above and behind the rider.
-    private static Mesh Glyph()
+    // A coin standing in x/y with the letters on its face, the whole tipped back so it faces the
+    // camera above and behind the rider. Small on purpose: it says the multiplier runs, the HUD's
+    // bar says for how long, and a big sign over the rider would hide the rider.
+    private static Mesh Badge()
     {
-        const float stroke = 0.06f;
-        const float depth = 0.05f;
-        const float height = 0.32f;
-        const float width = 0.2f;
+        const float diameter = 0.3f;
+        const float thickness = 0.03f;
         var tip = Matrix4x4.CreateRotationX(MathX.ToRadians(-40f));
         var builder = new MeshBuilder();
+        var standUp = Matrix4x4.CreateRotationX(MathF.PI / 2f);
+        builder.AddPrimitive(PrimitiveShape.Cylinder, Matrix4x4.CreateScale(diameter, thickness, diameter) * standUp * tip, BadgeGold);
+        builder.AddPrimitive(PrimitiveShape.Cylinder, Matrix4x4.CreateScale(diameter * 0.84f, thickness * 1.4f, diameter * 0.84f) * standUp * tip, BadgeRim);
 
-        // The x: two crossed bars, a little smaller than the figure.
-        var cross = new Vector3(-0.15f, -0.04f, 0f);
+        // The x: two crossed bars, a little smaller than the figure; then the 2: top, upper
+        // right, middle, lower left, bottom. All just in front of the face.
+        const float stroke = 0.024f;
+        const float height = 0.13f;
+        const float width = 0.075f;
+        var face = new Vector3(0f, 0f, thickness * 0.75f);
+        var cross = face + new Vector3(-0.05f, -0.012f, 0f);
         for (var side = -1; side <= 1; side += 2)
         {
-            var bar = Matrix4x4.CreateScale(stroke, height * 0.8f, depth) * Matrix4x4.CreateRotationZ(MathX.ToRadians(38f * side)) * Matrix4x4.CreateTranslation(cross);
-            builder.AddPrimitive(PrimitiveShape.Box, bar * tip, Color.White);
+            var bar = Matrix4x4.CreateScale(stroke, height * 0.72f, stroke) * Matrix4x4.CreateRotationZ(MathX.ToRadians(38f * side)) * Matrix4x4.CreateTranslation(cross);
+            builder.AddPrimitive(PrimitiveShape.Box, bar * tip, BadgeInk);
         }
 
-        // The 2: top, upper right, middle, lower left, bottom.
-        var two = new Vector3(0.13f, 0f, 0f);
+        var two = face + new Vector3(0.045f, 0f, 0f);
         var half = height / 2f;
-        Bar(builder, tip, two + new Vector3(0f, half, 0f), new Vector3(width, stroke, depth));
-        Bar(builder, tip, two + new Vector3(width / 2f, half / 2f, 0f), new Vector3(stroke, half, depth));
-        Bar(builder, tip, two, new Vector3(width, stroke, depth));
-        Bar(builder, tip, two + new Vector3(-width / 2f, -half / 2f, 0f), new Vector3(stroke, half, depth));
-        Bar(builder, tip, two + new Vector3(0f, -half, 0f), new Vector3(width, stroke, depth));
-        return builder.Build("Multiplier x2");
+        Bar(builder, tip, two + new Vector3(0f, half, 0f), new Vector3(width, stroke, stroke));
+        Bar(builder, tip, two + new Vector3(width / 2f, half / 2f, 0f), new Vector3(stroke, half, stroke));
+        Bar(builder, tip, two, new Vector3(width, stroke, stroke));
+        Bar(builder, tip, two + new Vector3(-width / 2f, -half / 2f, 0f), new Vector3(stroke, half, stroke));
+        Bar(builder, tip, two + new Vector3(0f, -half, 0f), new Vector3(width, stroke, stroke));
+        return builder.Build("Multiplier badge");
     }
 
     private static void Bar(MeshBuilder builder, Matrix4x4 tip, Vector3 center, Vector3 size) =>
-        builder.AddPrimitive(PrimitiveShape.Box, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center) * tip, Color.White);
+        builder.AddPrimitive(PrimitiveShape.Box, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center) * tip, BadgeInk);
 
     private static Mesh AuraShape()
     {

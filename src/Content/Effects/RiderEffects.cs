@@ -11,7 +11,7 @@ namespace Hotlane.Content.Effects;
 /// small components that keep their state in fields, so a running effect allocates nothing.
 /// </summary>
 /// <param name="Shield">A see-through bubble round scooter and rider, gently breathing.</param>
-/// <param name="Multiplier">A golden ring of sparkles round the rider with an "x2" above the helmet.</param>
+/// <param name="Multiplier">A golden ring of sparkles round the rider with a small "x2" badge floating ahead of the helmet.</param>
 /// <param name="Booster">Streaks of air rushing back past the scooter and a flame at its tail.</param>
 /// <param name="SuperDelivery">A golden ring turning on the road under the scooter.</param>
 /// <param name="Hurt">A red blink round the rider after a knock.</param>
@@ -22,6 +22,11 @@ public sealed record RiderEffects(GameObject Shield, GameObject Multiplier, Game
     public const string BoosterName = "Boost effect";
     public const string SuperDeliveryName = "Super delivery effect";
     public const string HurtName = "Hurt effect";
+
+    /// <summary>The multiplier's "x2" badge, a child of its effect.</summary>
+    public const string BadgeName = "x2 badge";
+
+    private static readonly Vector3 BadgePosition = new(0f, 1.95f, -0.45f);
 
     // Scooter and rider fill about 0.5 x 1.65 x 1.2 m round the collider's origin on the road; the
     // bubble's middle sits at the rider's chest so it encloses the helmet and the wheels.
@@ -82,13 +87,15 @@ public sealed record RiderEffects(GameObject Shield, GameObject Multiplier, Game
             p.Rate = 2.5f;
         });
 
-        var sign = Group(world, "x2", root.Transform, new Vector3(0f, 2.05f, 0.1f));
-        var signRenderer = Draw(sign, meshes.TimesTwo, Gold);
+        // Clear of the helmet and a little ahead of it, so that from the camera it floats over
+        // the street just ahead rather than over the rider.
+        var sign = Group(world, BadgeName, root.Transform, BadgePosition);
+        var signRenderer = Draw(sign, meshes.TimesTwo, Color.White);
         sign.AddComponent<EffectPulse>(p =>
         {
             p.Renderer = signRenderer;
             p.BaseScale = Vector3.One;
-            p.ScaleAmount = 0.12f;
+            p.ScaleAmount = 0.08f;
             p.Rate = 2f;
         });
         return root;

@@ -42,7 +42,7 @@ public static class GameScene
         var swipe = new GameObject(world, "Swipe").AddComponent<SwipeMovement>();
         var audio = GameAudio.Build(world);
         var ui = GameUi.Build(world, audio.Click.Play);
-        var tutorialPoints = TutorialZones.Build(world);
+        var tutorialPoints = TutorialZones.Build(world, rider.Controller);
         var effects = RiderEffects.Build(world, rider.Collider.Transform);
 
         var controller = rider.Controller;

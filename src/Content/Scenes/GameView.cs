@@ -8,13 +8,22 @@ namespace Hotlane.Content.Scenes;
 
 /// <summary>
 /// How the game scene is seen: the sun, the sky and fog, and the camera easing after the rider
-/// from above and behind. The camera's goal is fixed by the follow component (5 m up, 2 m back);
-/// what is left to choose is where it looks: pitched down far enough to keep the scooter in view
+/// from above and behind. The camera's goal is fixed by the follow component (5 m up, 2 m back
+/// from its target, which follows the rider part of the way across the street); what is left to
+/// choose is where it looks: pitched down far enough to keep the scooter in view
 /// at the bottom of the portrait screen, with a field of view wide enough to reach the fog.
 /// </summary>
 internal static class GameView
 {
     public const float CameraPitch = 40f;
+
+    /// <summary>
+    /// The share of the rider's lane offset the camera follows. The picture is about four metres
+    /// wide where the rider is: over the middle lane the camera kept a shielded rider in the outer
+    /// lanes only partly in view, and the wide streets' fourth lane (2 m out) barely at all. At 0.6
+    /// the rider in that lane keeps its bubble and the kerb beyond the wall in the picture.
+    /// </summary>
+    public const float LateralFollow = 0.6f;
     public const float FieldOfView = 72f;
 
     /// <summary>The follow goal in the target's own frame.</summary>

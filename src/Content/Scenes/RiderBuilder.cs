@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hotlane.Content.Behaviours;
 using Hotlane.Content.Rider;
 using Hotlane.Engine.Audio;
 using Hotlane.Engine.Core;
@@ -10,8 +11,8 @@ namespace Hotlane.Content.Scenes;
 
 /// <summary>
 /// The rider: a root that the lane controller moves down the street (with the distance meter on
-/// it, so only forward motion is counted), the camera's target turned to face back up the street,
-/// and the collider child that the lane controller slides between lanes, carrying the 25 scooters.
+/// it, so only forward motion is counted), the camera's target turned to face back up the street
+/// (following the rider part of the way across it), and the collider child that the lane controller slides between lanes, carrying the 25 scooters.
 /// </summary>
 internal sealed class RiderBuilder
 {
@@ -73,6 +74,7 @@ internal sealed class RiderBuilder
         target.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
 
         var collider = new GameObject(world, ColliderName, root.Transform) { Tag = "Player" };
+
         collider.AddComponent<RigidBody>(b => b.UseGravity = true);
         collider.AddComponent<BoxCollider>(c =>
         {
@@ -99,6 +101,12 @@ internal sealed class RiderBuilder
             c.k_StartingPosition = Tuning.RiderStart;
             c.characterCollider = collider.Transform;
             c.mainSource = mainSource;
+        });
+        target.AddComponent<CameraFraming>(f =>
+        {
+            f.Rider = collider.Transform;
+            f.Lanes = controller;
+            f.Share = GameView.LateralFollow;
         });
         var distance = root.AddComponent<DistanceManager>();
         return new RiderBuilder(root, target.Transform, collider, grid, controller, distance, character, mainSource, com.Transform, sources);

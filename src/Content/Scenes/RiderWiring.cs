@@ -1,6 +1,8 @@
 using Hotlane.Content.Audio;
+using Hotlane.Content.Behaviours;
 using Hotlane.Content.Effects;
 using Hotlane.Content.Screens;
+using Hotlane.Content.Ui;
 using Hotlane.Engine.Core;
 using CharacterComponent = Hotlane.Game.Rider.Character;
 
@@ -33,6 +35,12 @@ internal static class RiderWiring
 
         var hud = ui.Get<Hud>();
         c.delCount = hud.Deliveries;
+        rider.Collider.AddComponent<DeliveryPop>(p =>
+        {
+            p.Label = hud.DeliveryPop;
+            p.Counter = hud.Deliveries;
+            p.Flash = UiPalette.Coin;
+        });
         var bars = hud.Bars;
         c.multiplerObj = bars.Multiplier;
         c.multiplerFiller = bars.MultiplierFill;

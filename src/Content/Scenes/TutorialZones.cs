@@ -1,7 +1,9 @@
 using System.Numerics;
+using Hotlane.Content.Behaviours;
 using Hotlane.Content.Street;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Physics;
+using Hotlane.Game.Control;
 
 namespace Hotlane.Content.Scenes;
 
@@ -19,10 +21,11 @@ namespace Hotlane.Content.Scenes;
 /// A held rider stops as soon as it touches a point, so each leaves room to act before the thing
 /// itself: a lane change (a third of a second, under a metre of street) or a stunt.
 /// <para>
-/// The lane hints cover only the lane they are meant for. A newcomer who swipes before being
-/// told is somewhere else already, and being held there and asked for the same swipe would send
-/// them into the side wall ("Right" from the right lane, "Left" from the left one) or away from
-/// the pickup. The text hints and "Break" (which finishes the tutorial) span the road.
+/// The lane hints cover only the lane they are meant for, and are armed only while the rider is
+/// in or heading for that lane. A newcomer who swipes before being told is somewhere else (or on
+/// the way there) already, and being held there and asked for the same swipe would send them
+/// into the side wall ("Right" from the right lane, "Left" from the left one) or away from the
+/// pickup. The text hints and "Break" (which finishes the tutorial) span the road.
 /// </para>
 /// </summary>
 internal static class TutorialZones
@@ -46,7 +49,7 @@ internal static class TutorialZones
     ];
 
     /// <summary>The group of points, switched off: the game switches it on for a run while the tutorial is unfinished.</summary>
-    public static GameObject Build(World world)
+    public static GameObject Build(World world, CharacterInputController controller)
     {
         var group = new GameObject(world, GroupName);
         const int lanes = 3;
@@ -60,11 +63,21 @@ internal static class TutorialZones
                 : (Tuning.LaneX[lane], laneWidth);
             var point = new GameObject(world, "Tutorial " + tag, group.Transform) { Tag = tag };
             point.Transform.LocalPosition = new Vector3(centre, StreetLayout.ZoneHeight / 2f, z);
-            point.AddComponent<BoxCollider>(c =>
+            var trigger = point.AddComponent<BoxCollider>(c =>
             {
                 c.Size = new Vector3(width, StreetLayout.ZoneHeight, StreetLayout.ZoneDepth);
                 c.IsTrigger = true;
             });
+            if (lane != AllLanes)
+            {
+                // The lane table's index is the lane controller's lane number (index 1, the middle, is its lane 1).
+                point.AddComponent<LaneHintArming>(a =>
+                {
+                    a.Lanes = controller;
+                    a.Lane = lane;
+                    a.Point = trigger;
+                });
+            }
         }
 
         group.SetActive(false);

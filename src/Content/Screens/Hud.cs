@@ -10,8 +10,9 @@ namespace Hotlane.Content.Screens;
 
 /// <summary>
 /// The in-game interface: deliveries top left, distance top right, the pause button in the top
-/// corner, the power-up bars under the counters, and the head-start button that the run start
-/// shows when the player owns head starts. It starts switched off; the Play button switches it on.
+/// corner, the power-up bars under the counters, the head-start button that the run start shows
+/// when the player owns head starts, and the countdown over the street while a run starts. It
+/// starts switched off; the Play button switches it on.
 /// </summary>
 internal sealed class Hud : Screen
 {
@@ -47,6 +48,9 @@ internal sealed class Hud : Screen
 
     public PowerUpBars.Parts Bars { get; private set; } = null!;
 
+    /// <summary>What a delivery earns, over the customer; the rider's delivery pop moves and shows it.</summary>
+    public Text DeliveryPop { get; private set; } = null!;
+
     public override void Build(UiKit kit, Transform parent)
     {
         Root = kit.Group(Names.Root, parent);
@@ -77,6 +81,24 @@ internal sealed class Hud : Screen
         HeadStartHider = HeadStart.GameObject.AddComponent<ObjectSwitch>();
         HeadStart.GameObject.AddComponent<HeadStartHandler>();
         HeadStart.GameObject.SetActive(false);
+
+        // Over the street ahead of the rider while the run starts.
+        const int countdownSize = 260;
+        var countdownBox = new Vector2(900f, 420f);
+        var countdownAt = new Vector2(0f, 260f);
+        var shadow = kit.Label("Countdown shadow", t, string.Empty, countdownSize, Anchor.Center, countdownAt + new Vector2(10f, -13f), countdownBox, UiPalette.Shadow);
+        var countdown = kit.Label(RunCountdown.LabelName, t, string.Empty, countdownSize, Anchor.Center, countdownAt, countdownBox, Color.White);
+        countdown.GameObject.AddComponent<RunCountdown>(c =>
+        {
+            c.Label = countdown;
+            c.Shadow = shadow;
+            c.FontSize = countdownSize;
+            c.Colour = Color.White;
+            c.GoColour = UiPalette.Coin;
+        });
+
+        DeliveryPop = kit.Label(Behaviours.DeliveryPop.LabelName, t, string.Empty, 104, Anchor.BottomLeft, Vector2.Zero, new Vector2(300f, 130f), UiPalette.Accent);
+        DeliveryPop.GameObject.SetActive(false);
 
         Root.SetActive(false);
     }

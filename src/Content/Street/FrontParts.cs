@@ -21,7 +21,7 @@ internal static class FrontParts
 
     /// <summary>The ground beyond the front line, out to <paramref name="reach"/> metres.</summary>
     public static void Ground(SceneryContext c, int side, Color color, float reach = 14f, float y = 0.02f) =>
-        c.Sketch.Span(new(X(side, 0f), y - 0.1f, c.Start), new(X(side, reach), y, c.End), color);
+        StreetBlend.Surface(c, new(X(side, 0f), y - 0.1f, c.Start), new(X(side, reach), y, c.End), color, StreetBlend.Ground);
 
     /// <summary>
     /// A building: <paramref name="width"/> along the street, <paramref name="depth"/> away from it,

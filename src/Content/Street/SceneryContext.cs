@@ -5,7 +5,9 @@ namespace Hotlane.Content.Street;
 /// stretch of street it covers (z from <see cref="Start"/> down to <see cref="End"/>) and a seed that
 /// varies the houses from set to set while keeping every build of a set the same.
 /// </summary>
-internal sealed record SceneryContext(Sketch Sketch, LookStyle Look, int Seed, float Start, float Length, int LaneCount)
+/// <param name="FadeAtStart">The stretch's start meets another neighbourhood: its ground fades in from the shared colours.</param>
+/// <param name="FadeAtEnd">Its end meets another neighbourhood: its ground fades out into them.</param>
+internal sealed record SceneryContext(Sketch Sketch, LookStyle Look, int Seed, float Start, float Length, int LaneCount, bool FadeAtStart = false, bool FadeAtEnd = false)
 {
     public float End => Start - Length;
 

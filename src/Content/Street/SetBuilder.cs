@@ -59,7 +59,7 @@ internal sealed class SetBuilder
         var t = root.Transform;
         var made = SceneryMeshes.TryGetValue(design, out var sceneryMesh);
         var sketch = made ? Sketch.Discarding() : new Sketch();
-        var scenery = new SceneryContext(sketch, look, design.Index, 0f, Tuning.SetLength, design.LaneCount);
+        var scenery = new SceneryContext(sketch, look, design.Index, 0f, Tuning.SetLength, design.LaneCount, StreetBlend.StartsTriple(design.Index), StreetBlend.EndsTriple(design.Index));
         StreetBase.Add(scenery);
         Fronts.Add(scenery);
         SetFeatures.Add(scenery, design.Extras);
@@ -119,7 +119,8 @@ internal sealed class SetBuilder
         var length = OpeningBehind + Tuning.SetLength;
         var opening = Volatile.Read(ref _openingScenery);
         var sketch = opening is null ? new Sketch() : Sketch.Discarding();
-        var scenery = new SceneryContext(sketch, look, 1000, OpeningBehind, length, 3);
+        // Set 0 fades in at its start (it also follows the last triple when the street comes round), so the opening fades out to meet it.
+        var scenery = new SceneryContext(sketch, look, 1000, OpeningBehind, length, 3, FadeAtEnd: true);
         StreetBase.Add(scenery);
         Fronts.Add(scenery);
         Road(t, 3, OpeningBehind, length);

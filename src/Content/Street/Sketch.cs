@@ -39,6 +39,14 @@ internal sealed class Sketch
         return this;
     }
 
+    /// <summary>A box given by two opposite corners whose colour runs from <paramref name="atMinZ"/> at its low-z end to <paramref name="atMaxZ"/> at its high-z end.</summary>
+    public Sketch GradientSpan(Vector3 from, Vector3 to, Color atMinZ, Color atMaxZ)
+    {
+        var transform = Matrix4x4.CreateScale(Vector3.Abs(to - from)) * Matrix4x4.CreateTranslation((from + to) / 2f) * Frame;
+        _builder?.AddGradientBox(transform, atMinZ, atMaxZ);
+        return this;
+    }
+
     /// <summary>A box given by two opposite corners (handy for fronts and slabs laid out by edges).</summary>
     public Sketch Span(Vector3 from, Vector3 to, Color color) =>
         Box((from + to) / 2f, Vector3.Abs(to - from), color);

@@ -6,7 +6,8 @@ namespace Hotlane.Content.Street;
 /// <summary>
 /// The cross-section every set shares: the rider's road with its lane markings, the kerbs, the
 /// median island on the left, the oncoming lane beyond it and the two sidewalks. Only colours and
-/// the road's markings change with the neighbourhood, so set boundaries always line up.
+/// the road's markings change with the neighbourhood, so set boundaries always line up; where two
+/// neighbourhoods meet, their ground fades through the shared colours of <see cref="StreetBlend"/>.
 /// </summary>
 internal static class StreetBase
 {
@@ -23,26 +24,29 @@ internal static class StreetBase
         var z1 = c.End;
 
         // The road itself (the set's solid road box lies exactly here).
-        s.Span(new(left, -StreetLayout.RoadThickness, z0), new(right, 0f, z1), look.Road);
+        StreetBlend.Surface(c, new(left, -StreetLayout.RoadThickness, z0), new(right, 0f, z1), look.Road, StreetBlend.Road);
         Markings(c, left, right);
 
         // Median island with its kerbs: customers on the left wait here.
-        s.Span(new(-StreetLayout.MedianOuter, 0f, z0), new(-StreetLayout.MedianInner, KerbHeight, z1), look.Kerb);
-        s.Span(new(-StreetLayout.MedianOuter + 0.1f, KerbHeight, z0), new(-StreetLayout.MedianInner - 0.1f, KerbHeight + 0.02f, z1), look.Sidewalk * new Color(0.92f, 0.92f, 0.92f));
+        var median = new Color(0.92f, 0.92f, 0.92f);
+        StreetBlend.Surface(c, new(-StreetLayout.MedianOuter, 0f, z0), new(-StreetLayout.MedianInner, KerbHeight, z1), look.Kerb, StreetBlend.Kerb);
+        StreetBlend.Surface(c, new(-StreetLayout.MedianOuter + 0.1f, KerbHeight, z0), new(-StreetLayout.MedianInner - 0.1f, KerbHeight + 0.02f, z1), look.Sidewalk * median, StreetBlend.Pavement * median);
 
         // Oncoming lane: the cars that drive toward the rider use it.
-        s.Span(new(-StreetLayout.TrafficLaneOuter, -0.2f, z0), new(-StreetLayout.MedianOuter, -0.005f, z1), look.Road * new Color(0.92f, 0.92f, 0.95f));
+        var oncoming = new Color(0.92f, 0.92f, 0.95f);
+        StreetBlend.Surface(c, new(-StreetLayout.TrafficLaneOuter, -0.2f, z0), new(-StreetLayout.MedianOuter, -0.005f, z1), look.Road * oncoming, StreetBlend.Road * oncoming);
         s.Span(new(-StreetLayout.TrafficLaneOuter + 0.12f, -0.004f, z0), new(-StreetLayout.TrafficLaneOuter + 0.2f, 0.002f, z1), look.Marking);
 
         // Sidewalks and the kerbs in front of them.
-        s.Span(new(-StreetLayout.LeftSidewalkOuter, 0f, z0), new(-StreetLayout.TrafficLaneOuter, SidewalkHeight, z1), look.Sidewalk);
-        s.Span(new(-StreetLayout.TrafficLaneOuter, 0f, z0), new(-StreetLayout.TrafficLaneOuter + 0.12f, KerbHeight, z1), look.Kerb);
+        StreetBlend.Surface(c, new(-StreetLayout.LeftSidewalkOuter, 0f, z0), new(-StreetLayout.TrafficLaneOuter, SidewalkHeight, z1), look.Sidewalk, StreetBlend.Pavement);
+        StreetBlend.Surface(c, new(-StreetLayout.TrafficLaneOuter, 0f, z0), new(-StreetLayout.TrafficLaneOuter + 0.12f, KerbHeight, z1), look.Kerb, StreetBlend.Kerb);
         var walkOuter = MathF.Max(StreetLayout.RightSidewalkOuter, right + 0.8f);
-        s.Span(new(right, 0f, z0), new(right + 0.15f, KerbHeight, z1), look.Kerb);
-        s.Span(new(right + 0.15f, 0f, z0), new(walkOuter, SidewalkHeight, z1), look.Sidewalk);
+        StreetBlend.Surface(c, new(right, 0f, z0), new(right + 0.15f, KerbHeight, z1), look.Kerb, StreetBlend.Kerb);
+        StreetBlend.Surface(c, new(right + 0.15f, 0f, z0), new(walkOuter, SidewalkHeight, z1), look.Sidewalk, StreetBlend.Pavement);
         if (walkOuter < StreetLayout.RightFrontX)
         {
-            s.Span(new(walkOuter, 0f, z0), new(StreetLayout.RightFrontX, SidewalkHeight, z1), look.Sidewalk * new Color(0.95f, 0.95f, 0.95f));
+            var verge = new Color(0.95f, 0.95f, 0.95f);
+            StreetBlend.Surface(c, new(walkOuter, 0f, z0), new(StreetLayout.RightFrontX, SidewalkHeight, z1), look.Sidewalk * verge, StreetBlend.Pavement * verge);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hotlane.Content.Behaviours;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Mathematics;
 using Hotlane.Engine.UI;
@@ -77,12 +78,20 @@ internal sealed class UiKit(World world, UiSprites sprites, Action? click)
     /// A panel over the game: a root filling the screen with a dim that takes every press, so
     /// nothing behind it (the HUD's controls, the street) can be hit while it is up, and a card
     /// of <paramref name="cardSize"/> whose centre sits <paramref name="cardOffset"/> from the
-    /// screen's centre. Switched off; the game shows it.
+    /// screen's centre. Over another panel the dim hides that panel entirely. Switched off; the
+    /// game shows it.
     /// </summary>
     public (GameObject Root, Transform Card) Modal(string name, Transform parent, Vector2 cardOffset, Vector2 cardSize)
     {
         var root = Group(name, parent);
-        Fill(name + " dim", root.Transform, UiPalette.PanelDim).RaycastTarget = true;
+        var dim = Fill(name + " dim", root.Transform, UiPalette.PanelDim);
+        dim.RaycastTarget = true;
+        root.AddComponent<StackedPanelDim>(d =>
+        {
+            d.Dim = dim;
+            d.Light = UiPalette.PanelDim;
+            d.Covering = UiPalette.PanelCover;
+        });
         var card = Panel(name + " card", root.Transform, Anchor.Center, cardOffset, cardSize, UiPalette.Card, sprites.Rounded);
         root.SetActive(false);
         return (root, card.Transform);

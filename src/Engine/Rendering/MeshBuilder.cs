@@ -28,6 +28,29 @@ public sealed class MeshBuilder
     public MeshBuilder AddBox(Vector3 center, Vector3 size, Color color) =>
         AddPrimitive(PrimitiveShape.Box, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center), color);
 
+    /// <summary>
+    /// A unit box placed by <paramref name="transform"/> whose colour runs from
+    /// <paramref name="atMinZ"/> on its own -z face to <paramref name="atMaxZ"/> on its +z face:
+    /// a strip of ground that fades from one colour into another.
+    /// </summary>
+    public MeshBuilder AddGradientBox(Matrix4x4 transform, Color atMinZ, Color atMaxZ)
+    {
+        var first = _vertices.Count;
+        PrimitiveGeometry.Add(this, PrimitiveShape.Box, transform, Color.White);
+        if (!Matrix4x4.Invert(transform, out var toBox))
+        {
+            return this;
+        }
+
+        for (var i = first; i < _vertices.Count; i++)
+        {
+            var z = Vector3.Transform(_vertices[i], toBox).Z;
+            _colors[i] = Color.Lerp(atMinZ, atMaxZ, Math.Clamp(z + 0.5f, 0f, 1f));
+        }
+
+        return this;
+    }
+
     /// <summary>A built-in shape (unit size, see <see cref="PrimitiveShape"/>) placed by <paramref name="transform"/>.</summary>
     public MeshBuilder AddPrimitive(PrimitiveShape shape, Matrix4x4 transform, Color color)
     {

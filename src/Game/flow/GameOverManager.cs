@@ -116,26 +116,34 @@ public class GameOverManager : Component
         {
             unlockAchievement9 = true;
         }
+
+        // The panel is drawn before its first frame step: without this its first frames would
+        // show the labels' placeholders instead of the run.
+        ShowRun();
     }
 
     protected override void Update()
     {
+        ShowRun();
         var delivered = Character.delcounter;
-        if (del is not null)
-        {
-            del.Value = NumberText.FourDigits(delivered);
-        }
-
-        if (distanceText is not null)
-        {
-            distanceText.Value = NumberText.FourDigits(MathX.RoundToEven(DistanceManager.distanceTravelled));
-        }
-
         if (Prefs.GetInt(SavedKeys.GameOver) < delivered)
         {
             Prefs.SetInt(SavedKeys.GameOver, delivered);
             Prefs.Save();
             sendHighscore = true;
+        }
+    }
+
+    private void ShowRun()
+    {
+        if (del is not null)
+        {
+            del.Value = NumberText.FourDigits(Character.delcounter);
+        }
+
+        if (distanceText is not null)
+        {
+            distanceText.Value = NumberText.FourDigits(MathX.RoundToEven(DistanceManager.distanceTravelled));
         }
     }
 

@@ -53,8 +53,6 @@ public partial class Character
 
     private bool ReviveUsedOrOpen => revivePlayerUtilized || revivePlayer;
 
-    // Also used when only a boost breaks a breakable: the boost keeps its speed to its end, but
-    // its group and sound go with the shield's.
     private void ConsumeShield()
     {
         otherPowerUps?.SetActive(false);
@@ -65,10 +63,16 @@ public partial class Character
 
     private void HitBreakable(GameObject breakable)
     {
-        if (booster || shield)
+        if (shield)
         {
             breakable.SetActive(false);
             ConsumeShield();
+        }
+        else if (booster)
+        {
+            // A boost smashes a breakable as it smashes an obstacle. Using up the shield here as
+            // well would hide the shared bar and stop the boost's hum while the boost rides on.
+            breakable.SetActive(false);
         }
         else if (brkObj)
         {

@@ -5,7 +5,8 @@ namespace Hotlane.Game.Rider;
 /// <summary>
 /// The rider's timed powers. Each sets its flag first, so that the icon of the shared bar (which
 /// reads the flags when its group appears) shows the power that opened the group. A power lasts
-/// 8 + L seconds after its lead-in while its bar empties over 11 + L, so the bar ends partly full.
+/// 8 + L seconds after its lead-in while its bar empties over 11 + L, so the bar ends partly full;
+/// the time a tutorial hint holds the rider does not count (see the tutorial hold).
 /// </summary>
 public partial class Character
 {
@@ -32,7 +33,7 @@ public partial class Character
         if (level >= 0)
         {
             powerupTimerMul = 11f + level;
-            yield return Wait.Seconds(8f + level);
+            yield return PowerTime(8f + level);
         }
 
         Log.Write("End");
@@ -53,7 +54,7 @@ public partial class Character
         if (level >= 0)
         {
             powerupTimerShield = 11f + level;
-            yield return Wait.Seconds(8f + level);
+            yield return PowerTime(8f + level);
         }
 
         // A second shield running beside this one is switched off here too: shields do not stack.
@@ -75,7 +76,7 @@ public partial class Character
         if (level >= 0)
         {
             powerupTimerBooster = 11f + level;
-            yield return Wait.Seconds(8f + level);
+            yield return PowerTime(8f + level);
         }
 
         otherPowerUps?.SetActive(false);
@@ -97,7 +98,7 @@ public partial class Character
         if (level >= 0)
         {
             powerupTimerSuperDel = 11f + level;
-            yield return Wait.Seconds(8f + level);
+            yield return PowerTime(8f + level);
         }
 
         // The sound is a jingle that finishes by itself. Clearing the latch lets the sets shrink

@@ -178,7 +178,11 @@ public partial class Character : Component
             GameConstants.isJumpCharacter = false;
         }
 
-        DrainFillBars(Time.DeltaTime);
+        if (!CountHintHold(Time.DeltaTime))
+        {
+            DrainFillBars(Time.DeltaTime);
+        }
+
         PollReviveAd();
     }
 

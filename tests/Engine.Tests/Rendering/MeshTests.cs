@@ -118,6 +118,24 @@ public class MeshTests
     }
 
     [Fact]
+    public void Builder_GradientBox_RunsFromOneColourAtItsLowZFaceToTheOtherAtItsHighZFace()
+    {
+        // A slab 4 m along z, from z = -10 to -6, as a strip of ground is laid.
+        var transform = Matrix4x4.CreateScale(2f, 0.1f, 4f) * Matrix4x4.CreateTranslation(0f, 0f, -8f);
+
+        var mesh = new MeshBuilder().AddGradientBox(transform, Color.Red, Color.Blue).Build("strip");
+
+        Assert.Equal(new MeshBounds(new(-1f, -0.05f, -10f), new(1f, 0.05f, -6f)), mesh.Bounds);
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            var expected = mesh.Vertices[i].Z < -8f ? Color.Red : Color.Blue;
+            Assert.Equal(expected, mesh.Colors[i]);
+        }
+
+        AssertFacesFollowNormals(mesh);
+    }
+
+    [Fact]
     public void Builder_KeepsNoColoursWhenEverythingIsWhite()
     {
         var mesh = new MeshBuilder().AddBox(Vector3.Zero, Vector3.One, Color.White).Build("plain");

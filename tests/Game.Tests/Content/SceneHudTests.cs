@@ -1,4 +1,6 @@
+using Hotlane.Content.Behaviours;
 using Hotlane.Content.Screens;
+using Hotlane.Content.Ui;
 using Hotlane.Engine.UI;
 using Hotlane.Game.Flow;
 using Hotlane.Game.Rider;
@@ -45,6 +47,74 @@ public class SceneHudTests : GameTest
         Assert.Same(icon.powerUpType[picture], rider.powerUpsFiller.Sprite);
         Assert.Equal(1f, rider.powerUpsFiller.FillAmount);
         Assert.NotNull(t.World.Ui.FindActiveByName(Hud.Names.PowerUpBar));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARunStart_CountsThreeTwoOne_AndSaysGoAsControlIsHandedOver(bool retry)
+    {
+        GameManager.restart = retry;
+        var t = LoadGame(("FTUE", 1));
+        var countdown = Single<RunCountdown>(t);
+        var label = countdown.GetComponent<Text>()!;
+        t.Step();
+        if (!retry)
+        {
+            Click(t, MainMenu.Names.Play);
+        }
+
+        var marks = new List<string>();
+        var goAt = -1L;
+        var handedOverAt = -1L;
+        for (var frame = 0; frame < 60 * 4; frame++)
+        {
+            t.Step();
+            Assert.Equal(countdown.Showing, label.Value);
+            if (marks.Count == 0 || marks[^1] != countdown.Showing)
+            {
+                marks.Add(countdown.Showing);
+            }
+
+            goAt = goAt < 0 && countdown.Showing == "GO!" ? t.Frame : goAt;
+            handedOverAt = handedOverAt < 0 && GameManager.startGame ? t.Frame : handedOverAt;
+        }
+
+        Assert.Equal(["3", "2", "1", "GO!", string.Empty], marks.SkipWhile(m => m.Length == 0));
+        Assert.True(handedOverAt > 0 && goAt == handedOverAt, $"GO! at frame {goAt}, control handed over at {handedOverAt}");
+    }
+
+    [Theory]
+    [InlineData(false, "+15")]
+    [InlineData(true, "+30")]
+    public void ADelivery_PopsWhatItEarnsFromTheCustomer_AndTheCounterSwells(bool multiplier, string earned)
+    {
+        var t = LoadGame(("FTUE", 1));
+        StartRun(t);
+        var rider = Single<Character>(t);
+        var pop = Single<DeliveryPop>(t);
+        var label = Object(t, DeliveryPop.LabelName).GetComponent<Text>()!;
+        var counter = rider.delCount!;
+        var size = counter.FontSize;
+
+        // The opening street's first customer waits on the right, beside the right lane.
+        t.Swipe(Hotlane.Engine.Input.SwipeDirection.Right);
+        Character.twoMultiplier = multiplier;
+        Assert.True(t.StepUntil(() => Character.delcounter > 0, 60 * 15), "no delivery");
+
+        Assert.True(pop.IsShowing && label.GameObject.ActiveInHierarchy);
+        Assert.Equal(earned, label.Value);
+        Assert.True(counter.FontSize > size, "the counter did not swell");
+        var first = t.World.Ui.ReferenceRectOf(label.GetComponent<UiRect>()!).Center;
+        Assert.True(first.X > UiSystem.ReferenceWidth * 0.6f, $"the pop starts at x {first.X}, not over the customer on the right");
+
+        t.StepSeconds(DeliveryPop.Seconds / 2f);
+        var later = t.World.Ui.ReferenceRectOf(label.GetComponent<UiRect>()!).Center;
+        Assert.True(later.Y > first.Y, "the pop does not rise");
+
+        t.StepSeconds(DeliveryPop.Seconds);
+        Assert.False(label.GameObject.ActiveInHierarchy);
+        Assert.Equal(size, counter.FontSize);
     }
 
     [Fact]

@@ -257,6 +257,33 @@ public class ScenePanelTests : GameTest
     }
 
     [Fact]
+    public void APanelOverAPanel_HidesItWhole_WhileAPanelOverTheStreetLetsTheStreetShow()
+    {
+        var t = LoadGame(("FirstTimeGift", 1), ("ReviveCountButton", 0), ("Coins", 100));
+        StartRun(t);
+        var rider = Single<Character>(t);
+        Character.revivePlayer = true;
+        rider.panelRevive!.SetActive(true);
+        t.Step();
+        var reviveDim = Dim(t, RevivePanel.Names.Root);
+        Assert.InRange(reviveDim.A, 0.4f, 0.8f);
+
+        // A coin revive the player cannot pay for: the notice opens over the offer.
+        Click(t, RevivePanel.Names.Revive);
+
+        Assert.True(rider.outOfCoinPanel!.ActiveSelf);
+        Assert.Equal(1f, Dim(t, OutOfCoinsPanel.Names.Root).A);
+        Assert.Equal(reviveDim, Dim(t, RevivePanel.Names.Root));
+
+        Click(t, OutOfCoinsPanel.Names.Close);
+        rider.panelRevive.SetActive(false);
+        rider.gameOverPanel!.SetActive(true);
+        t.Step();
+
+        Assert.Equal(reviveDim, Dim(t, ResultsPanel.Names.Root));
+    }
+
+    [Fact]
     public void TheScene_HasOneAdsComponent_AndOnePool_ForThePanelsToCall()
     {
         var t = LoadGame();
@@ -270,4 +297,7 @@ public class ScenePanelTests : GameTest
         t.Input.TapKey(Key.Back);
         t.Step();
     }
+
+    private static Hotlane.Engine.Mathematics.Color Dim(TestWorld t, string panel) =>
+        Object(t, panel + " dim").GetComponent<Image>()!.Color;
 }

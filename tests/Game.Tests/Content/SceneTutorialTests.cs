@@ -1,4 +1,6 @@
+using Hotlane.Content;
 using Hotlane.Content.Screens;
+using Hotlane.Content.Ui;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Input;
 using Hotlane.Engine.Physics;
@@ -161,6 +163,51 @@ public class SceneTutorialTests : GameTest
         Assert.Equal(1, t.Prefs.GetInt("FTUE"));
         Assert.False(Character.revivePlayer || Character.gameOver, "the tutorial run crashed");
         Assert.False(t.Logged("In HurtCorTrue"), "the tutorial run hit a side wall");
+    }
+
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.3f)]
+    [InlineData(0.7f)]
+    [InlineData(1.5f)]
+    public void ASwipeRightJustBeforeTheFirstHint_NeverHoldsTheRiderWhereTheHintsSwipeLeadsIntoAWall(float metresBefore)
+    {
+        var t = LoadGame();
+        StartRun(t);
+        var rider = Single<Character>(t);
+        var lanes = Single<CharacterInputController>(t);
+        var point = Points(rider.ftueColliders!).First(p => p.Tag == "Right").Box;
+        var front = Tuning.RiderColliderSize.Z / 2f;
+        Assert.True(t.StepUntil(() => rider.Transform.Position.Z - front <= point.Max.Z + metresBefore, 60 * 20));
+
+        // A newcomer who has guessed the first lesson, then does what each hint says.
+        t.Swipe(SwipeDirection.Right);
+        t.StepUntilInputDone();
+        var seen = new List<string> { "swiped at z " + rider.Transform.Position.Z.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) };
+        while (t.StepUntil(() => Character.ftuebool, 60 * 15))
+        {
+            var hint = ShownHint(rider);
+            seen.Add(hint + " in lane " + lanes.m_CurrentLane);
+            Assert.False(Character.right && lanes.m_CurrentLane >= 2, "held in the right lane and told to swipe right: " + string.Join(", ", seen));
+            Assert.False(Character.left && lanes.m_CurrentLane <= 0, "held in the left lane and told to swipe left: " + string.Join(", ", seen));
+            t.Swipe(hint switch
+            {
+                "Right" => SwipeDirection.Right,
+                "Left" => SwipeDirection.Left,
+                _ => SwipeDirection.Up,
+            });
+            Assert.True(t.StepUntil(() => !Character.ftuebool, 60), "the " + hint + " hint did not let go");
+            if (hint == "Break")
+            {
+                break;
+            }
+        }
+
+        t.StepSeconds(2f);
+        Assert.Equal(1, t.Prefs.GetInt("FTUE"));
+        Assert.Contains(seen, hint => hint.StartsWith("Break", StringComparison.Ordinal));
+        Assert.False(Character.revivePlayer || Character.gameOver, "the tutorial run crashed after " + string.Join(", ", seen));
+        Assert.False(t.Logged("In HurtCorTrue"), "the tutorial run hit a side wall after " + string.Join(", ", seen));
     }
 
     // Which hint the panel shows, as the rider set it up.

@@ -34,6 +34,22 @@ public class GameOverManagerTests : GameTest
         Assert.Equal(200, t.PrefBackend.Persisted["Coins"]);
     }
 
+    [Fact]
+    public void ThePanelShowsTheRun_AsItAppears_BeforeItsFirstFrame()
+    {
+        // The rider shows the panel late in a frame, after the frame steps and before the frame is
+        // drawn: what the labels say at that moment is what the player sees first.
+        var (_, panel, results) = Panel();
+        Character.delcounter = 7;
+        DistanceManager.distanceTravelled = 212.4f;
+
+        panel.SetActive(true);
+
+        Assert.Equal("0007", results.del!.Value);
+        Assert.Equal("0212", results.distanceText!.Value);
+        Assert.Equal("0105", results.coinsCollect!.Value);
+    }
+
     [Theory]
     [InlineData(2.5f, 2)]
     [InlineData(3.5f, 4)]

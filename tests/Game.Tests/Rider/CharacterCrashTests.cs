@@ -50,40 +50,29 @@ public sealed class CharacterCrashTests : GameTest
         Assert.False(Character.revivePlayer);
     }
 
-    [Fact]
-    public void ABoostAlone_SmashesAnObstacle_AndLeavesEverythingElse()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABoostAlone_SmashesAnObstacleOrABreakable_AndKeepsItsBarAndSoundToItsEnd(bool breakable)
     {
+        // A boost smashes whatever is in its way; only a shield is used up by what it stops, so
+        // the boost's bar and hum stay with it until it ends.
         var run = RunRider.Started();
         run.Enter("Boost");
         run.T.StepSeconds(1f);
 
-        var obstacle = run.HitSolid();
+        var smashed = breakable ? run.Enter("BreakableObject") : run.HitSolid();
 
-        Assert.False(obstacle.ActiveSelf);
+        Assert.False(smashed.ActiveSelf);
         Assert.True(Character.booster);
         Assert.True(run.OtherPowerUps.ActiveSelf);
         Assert.True(run.PickUpSource.IsPlaying);
-        Assert.False(Character.revivePlayer);
-    }
-
-    [Fact]
-    public void ABoostAlone_BreaksABreakable_HidingTheGroupAndItsSound_ButKeepsItsSpeedToItsEnd()
-    {
-        var run = RunRider.Started();
-        run.Enter("Boost");
-        run.T.StepSeconds(1f);
-
-        var breakable = run.Enter("BreakableObject");
-
-        Assert.False(breakable.ActiveSelf);
-        Assert.False(run.OtherPowerUps.ActiveSelf);
-        Assert.False(run.PickUpSource.IsPlaying);
-        Assert.True(Character.booster);
         Assert.False(Character.revivePlayer);
         Assert.Equal(0, run.Events("Death by destroyable objects"));
 
         run.T.StepSeconds(7.6f);
         Assert.False(Character.booster);
+        Assert.False(run.OtherPowerUps.ActiveSelf);
     }
 
     [Fact]

@@ -47,6 +47,40 @@ public sealed class CharacterPowerUpTests : GameTest
         Assert.False((tag == "2X" ? run.MultiplerObj : run.OtherPowerUps).ActiveSelf);
     }
 
+    /// <summary>
+    /// A hint holds the rider for as long as the player takes: the powers stand still with it,
+    /// bars and all, and go on from where they were once the hint lets go. A boost rides through
+    /// a hint, so it keeps running.
+    /// </summary>
+    [Theory]
+    [InlineData("2X", 8f, true)]
+    [InlineData("Shield", 8.5f, true)]
+    [InlineData("SuperDel", 8.5f, true)]
+    [InlineData("Boost", 8.5f, false)]
+    public void WhileAHintHoldsTheRider_APowerAndItsBarStandStill(string tag, float seconds, bool held)
+    {
+        var run = RiderWithSceneTimers(tag switch { "2X" => "MultiplierUpgrade", "Shield" => "ShieldUpgrade", "Boost" => "SpeedBoostUpgrade", _ => "SuperDelUpgrade" }, 0);
+        var bar = tag == "2X" ? run.MultiplerFiller : run.PowerUpsFiller;
+        run.Enter(tag);
+        run.T.StepSeconds(3f);
+        var fill = bar.FillAmount;
+
+        Character.ftuebool = true;
+        run.T.StepSeconds(20f);
+
+        Assert.Equal(held, Flag(tag));
+        if (!held)
+        {
+            return;
+        }
+
+        Assert.Equal(fill, bar.FillAmount);
+        Character.ftuebool = false;
+        var lasted = 3f + SecondsWhile(run, () => Flag(tag));
+        Assert.InRange(lasted, seconds - Slack, seconds + (2f * Slack));
+        Assert.True(bar.FillAmount < fill);
+    }
+
     [Fact]
     public void AMultiplierOutOfRange_EndsInsideThePickup_SoNoDeliveryIsDoubled()
     {
