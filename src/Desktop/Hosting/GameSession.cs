@@ -48,7 +48,7 @@ internal sealed class GameSession : IDisposable
             Seed = seed,
             Clock = clock,
             Log = log,
-            Prefs = l => PrefStore.OpenFile(dataDirectory, l, clock),
+            Prefs = l => PrefStore.OpenFile(dataDirectory, l, clock, readOnly: dataLock.IsReadOnly),
             AppIdentifier = AppInfo.Identifier,
             AppVersion = AppInfo.Version,
             DataDirectory = dataDirectory,
@@ -92,7 +92,7 @@ internal sealed class GameSession : IDisposable
 
     /// <summary>
     /// Opens a session, or returns null with the exit code and message for the player (another copy
-    /// of the game holds the data directory, or the directory cannot be made).
+    /// of the game holds the data directory, the directory cannot be made, or it cannot be written).
     /// </summary>
     public static GameSession? Open(HostOptions options, ulong seed, Action<SceneRegistry> registerScenes, out int exitCode, out string? message)
     {
@@ -108,9 +108,9 @@ internal sealed class GameSession : IDisposable
             return null;
         }
 
-        if (!DataDirectoryLock.TryAcquire(dataDirectory, out var dataLock, out message) || dataLock is null)
+        if (!DataDirectoryLock.TryAcquire(dataDirectory, out var dataLock, out message, out var refusal) || dataLock is null)
         {
-            exitCode = ExitCodes.DataDirectoryInUse;
+            exitCode = refusal == DataDirectoryRefusal.InUse ? ExitCodes.DataDirectoryInUse : ExitCodes.DataDirectoryReadOnly;
             return null;
         }
 
