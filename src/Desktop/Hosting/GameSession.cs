@@ -176,16 +176,31 @@ internal sealed class GameSession : IDisposable
         return null;
     }
 
+    /// <summary>Closes everything the session opened. Never throws: a full disk at exit is logged where it still can be, not shown as a crash.</summary>
     public void Dispose()
     {
         for (var i = _owned.Count - 1; i >= 0; i--)
         {
-            _owned[i].Dispose();
+            Close(_owned[i]);
         }
 
-        World.Prefs.Dispose();
-        UrlOpener.Dispose();
-        _logFile.Dispose();
-        _lock.Dispose();
+        Close(World.Prefs);
+        Close(UrlOpener);
+        Close(_logFile);
+        Close(_lock);
+    }
+
+    private void Close(IDisposable resource)
+    {
+        try
+        {
+            resource.Dispose();
+        }
+#pragma warning disable CA1031 // The session is over; whatever a close reports must not become a stack trace.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            World.Log.Write("session: closing " + resource.GetType().Name + " failed: " + e.GetType().Name + ": " + e.Message);
+        }
     }
 }
