@@ -72,7 +72,7 @@ internal static class PrefFileOpener
                 return new OpenedPrefs(
                     new MemoryPrefBackend(),
                     recovered,
-                    "Your save file is damaged and cannot be repaired here, because its folder cannot be written. Your progress is shown as far as it could be read; changes will not be saved this session.",
+                    "Your save file is damaged and its folder is read-only, so it cannot be repaired. Your progress is shown as it could be read; changes will not be saved.",
                     ReadOnly: true);
             }
 
@@ -120,8 +120,8 @@ internal static class PrefFileOpener
         }
 
         log.Write("prefs: " + path + " cannot be written (" + ErrorText.Of(failure) + "); read its " + values.Count + " values, changes are kept in memory for this session");
-        var folder = Path.GetDirectoryName(path);
-        var notice = "Changes cannot be saved this session: the folder " + folder + " cannot be written (it is read-only, or the disk is full). Your progress is shown as it was last saved.";
+        // The path is in the log line above; the notice has two lines of room.
+        const string notice = "Changes cannot be saved this session: the save folder is read-only, or its disk is full. Your progress is shown as it was last saved.";
         return new OpenedPrefs(new MemoryPrefBackend(), values, notice, ReadOnly: true);
     }
 

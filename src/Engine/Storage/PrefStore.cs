@@ -18,6 +18,9 @@ public sealed class PrefStore : IDisposable
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly HashSet<string> _pending = new(StringComparer.Ordinal);
 
+    private const string SavesFailingNotice =
+        "Progress cannot be saved right now: the disk may be full, or the save folder read-only. The game keeps your progress and tries again at every save.";
+
     // Reused by every save so saving often does not churn the heap.
     private readonly List<KeyValuePair<string, int>> _batch = [];
 
@@ -135,7 +138,8 @@ public sealed class PrefStore : IDisposable
             SaveError = ex.Message.ReplaceLineEndings(" ").TrimEnd('.', ' ');
             if (firstOfRun)
             {
-                SavesFailing?.Invoke("Progress cannot be saved right now (" + SaveError + "). The game keeps it and tries again at the next save.");
+                // The reason stays in the log: the player needs to know what to check, not SQLite's words.
+                SavesFailing?.Invoke(SavesFailingNotice);
             }
 
             return;

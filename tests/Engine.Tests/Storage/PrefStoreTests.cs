@@ -100,7 +100,7 @@ public sealed class PrefStoreTests
         store.Save();
 
         Assert.Equal(1, world.Notices.Count);
-        Assert.StartsWith("Progress cannot be saved right now (writes are switched off on this memory backend)", world.Notices.Latest, StringComparison.Ordinal);
+        Assert.StartsWith("Progress cannot be saved right now: the disk may be full", world.Notices.Latest, StringComparison.Ordinal);
         Assert.Equal("writes are switched off on this memory backend", store.SaveError);
         Assert.Single(_log.Lines, l => l.StartsWith("notice: Progress cannot be saved right now", StringComparison.Ordinal));
 
