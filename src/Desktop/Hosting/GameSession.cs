@@ -176,7 +176,6 @@ internal sealed class GameSession : IDisposable
         return null;
     }
 
-    /// <summary>Closes everything the session opened. Never throws: a full disk at exit is logged where it still can be, not shown as a crash.</summary>
     public void Dispose()
     {
         for (var i = _owned.Count - 1; i >= 0; i--)
@@ -190,6 +189,7 @@ internal sealed class GameSession : IDisposable
         Close(_lock);
     }
 
+    // Closing never throws out of the session: a full disk at exit is logged where it still can be, not shown as a crash.
     private void Close(IDisposable resource)
     {
         try
