@@ -13,13 +13,13 @@ namespace Hotlane.Engine.Storage;
 /// </summary>
 public sealed class PrefStore : IDisposable
 {
+    private const string SavesFailingNotice =
+        "Progress cannot be saved right now: the disk may be full, or the save folder read-only. The game keeps your progress and tries again at every save.";
+
     private readonly IPrefBackend _backend;
     private readonly Log _log;
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly HashSet<string> _pending = new(StringComparer.Ordinal);
-
-    private const string SavesFailingNotice =
-        "Progress cannot be saved right now: the disk may be full, or the save folder read-only. The game keeps your progress and tries again at every save.";
 
     // Reused by every save so saving often does not churn the heap.
     private readonly List<KeyValuePair<string, int>> _batch = [];
