@@ -81,7 +81,7 @@ internal sealed class GameSession : IDisposable
 
     public string LogFilePath => _logFile.FilePath;
 
-    /// <summary>A sentence for the player when the saved progress could not be read and was set aside.</summary>
+    /// <summary>A sentence for the player when the saved progress could not be used as it was: set aside, repaired, or read-only.</summary>
     public string? StoreNotice => World.Prefs.RecoveryNotice;
 
     /// <summary>Where analytics events come from for the report (the local analytics log).</summary>
