@@ -127,6 +127,12 @@ public static class Program
                 result = result == ExitCodes.Ok ? ExitCodes.Crashed : result;
             }
 
+            if (session.World.Prefs.HasPendingChanges)
+            {
+                Console.Error.WriteLine($"hotlane: the progress of this session could not be saved ({session.World.Prefs.SaveError})");
+                result = result == ExitCodes.Ok ? ExitCodes.Crashed : result;
+            }
+
             if (options.ReportPath is not null)
             {
                 var report = RunReport.Build(session.World, session.Seed, session.AnalyticsLines(), session.GameAssemblies);

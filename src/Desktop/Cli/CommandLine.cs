@@ -55,9 +55,9 @@ internal static class CommandLine
             Frames = ParseFrames(parsed.GetValue(frames), errors),
             Headless = parsed.GetValue(headless),
             ScriptPath = NonBlank(parsed.GetValue(script), "--script", errors),
-            RecordPath = NonBlank(parsed.GetValue(record), "--record", errors),
+            RecordPath = OutputFile(parsed.GetValue(record), "--record", errors),
             ReplayPath = NonBlank(parsed.GetValue(replay), "--replay", errors),
-            ReportPath = NonBlank(parsed.GetValue(report), "--report", errors),
+            ReportPath = OutputFile(parsed.GetValue(report), "--report", errors),
             Clock = ParseClock(parsed.GetValue(clock), errors),
             Verbose = parsed.GetValue(verbose),
             Autoplay = parsed.GetValue(autoplay),
@@ -153,6 +153,21 @@ internal static class CommandLine
             errors.Add($"{flag}: '{value}' is not a usable path ({e.Message})");
             return null;
         }
+    }
+
+    /// <summary>
+    /// A file the program writes at the end. Made absolute, "new/." would become "new", a file
+    /// nobody asked for, so a name that ends in a folder ("/", "/.", "/..") is refused now.
+    /// </summary>
+    private static string? OutputFile(string? value, string flag, List<string> errors)
+    {
+        if (!string.IsNullOrWhiteSpace(value) && Path.GetFileName(value) is "" or "." or "..")
+        {
+            errors.Add($"{flag}: {value} names a folder, not a file; give a file name");
+            return null;
+        }
+
+        return NonBlank(value, flag, errors);
     }
 
     private static ulong? ParseSeed(string? text, List<string> errors)

@@ -16,4 +16,7 @@ internal static class ExitCodes
 
     /// <summary>No window could be opened (no display, or no OpenGL 3.3).</summary>
     public const int NoWindow = 4;
+
+    /// <summary>The data directory cannot be written and the game has not run in it before (no lock file to lock).</summary>
+    public const int DataDirectoryReadOnly = 5;
 }

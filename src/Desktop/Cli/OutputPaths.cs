@@ -1,8 +1,12 @@
+using Hotlane.Desktop.Hosting;
+
 namespace Hotlane.Desktop.Cli;
 
 /// <summary>
 /// Checks at start that the files --record and --report will write at the end can be written,
-/// so a wrong path is a one-line error now, not a lost session later.
+/// so a wrong path is a one-line error now, not a lost session later. The files are written
+/// through a temporary name that is then renamed over the target, and a rename replaces whatever
+/// is there: so a target that exists must be an ordinary file, never a link, a device or a pipe.
 /// </summary>
 internal static class OutputPaths
 {
@@ -16,12 +20,25 @@ internal static class OutputPaths
             return null;
         }
 
-        if (Directory.Exists(path))
+        if (Path.GetFileName(path) is "" or "." or "..")
         {
-            return $"{flag}: {path} is a folder; give a file name";
+            return $"{flag}: {path} names a folder, not a file; give a file name";
+        }
+
+        switch (FileKinds.Of(path))
+        {
+            case FileKind.Folder:
+                return $"{flag}: {path} is a folder; give a file name";
+            case FileKind.Special:
+                return $"{flag}: {path} is not a regular file (a link, a device or a pipe), and would be replaced; give the name of a new or ordinary file";
         }
 
         var probe = path + ".tmp";
+        if (FileKinds.Of(probe) is FileKind.Folder or FileKind.Special)
+        {
+            return $"{flag}: {probe}, the name the file is written through, is not a regular file; remove it or give another name";
+        }
+
         try
         {
             var folder = Path.GetDirectoryName(path);

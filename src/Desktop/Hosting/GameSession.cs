@@ -49,7 +49,7 @@ internal sealed class GameSession : IDisposable
             Seed = seed,
             Clock = clock,
             Log = log,
-            Prefs = l => PrefStore.OpenFile(dataDirectory, l, clock),
+            Prefs = l => PrefStore.OpenFile(dataDirectory, l, clock, readOnly: dataLock.IsReadOnly),
             AppIdentifier = AppInfo.Identifier,
             AppVersion = AppInfo.Version,
             DataDirectory = dataDirectory,
@@ -87,7 +87,7 @@ internal sealed class GameSession : IDisposable
 
     public string LogFilePath => _logFile.FilePath;
 
-    /// <summary>A sentence for the player when the saved progress could not be read and was set aside.</summary>
+    /// <summary>A sentence for the player when the saved progress could not be used as it was: set aside, repaired, or read-only.</summary>
     public string? StoreNotice => World.Prefs.RecoveryNotice;
 
     /// <summary>Where analytics events come from for the report (the local analytics log).</summary>
@@ -98,7 +98,7 @@ internal sealed class GameSession : IDisposable
 
     /// <summary>
     /// Opens a session, or returns null with the exit code and message for the player (another copy
-    /// of the game holds the data directory, or the directory cannot be made).
+    /// of the game holds the data directory, the directory cannot be made, or it cannot be written).
     /// </summary>
     public static GameSession? Open(HostOptions options, ulong seed, Action<SceneRegistry> registerScenes, out int exitCode, out string? message)
     {
@@ -114,9 +114,9 @@ internal sealed class GameSession : IDisposable
             return null;
         }
 
-        if (!DataDirectoryLock.TryAcquire(dataDirectory, out var dataLock, out message) || dataLock is null)
+        if (!DataDirectoryLock.TryAcquire(dataDirectory, out var dataLock, out message, out var refusal) || dataLock is null)
         {
-            exitCode = ExitCodes.DataDirectoryInUse;
+            exitCode = refusal == DataDirectoryRefusal.InUse ? ExitCodes.DataDirectoryInUse : ExitCodes.DataDirectoryReadOnly;
             return null;
         }
 
@@ -188,12 +188,27 @@ internal sealed class GameSession : IDisposable
     {
         for (var i = _owned.Count - 1; i >= 0; i--)
         {
-            _owned[i].Dispose();
+            Close(_owned[i]);
         }
 
-        World.Prefs.Dispose();
-        UrlOpener.Dispose();
-        _logFile.Dispose();
-        _lock.Dispose();
+        Close(World.Prefs);
+        Close(UrlOpener);
+        Close(_logFile);
+        Close(_lock);
+    }
+
+    // Closing never throws out of the session: a full disk at exit is logged where it still can be, not shown as a crash.
+    private void Close(IDisposable resource)
+    {
+        try
+        {
+            resource.Dispose();
+        }
+#pragma warning disable CA1031 // The session is over; whatever a close reports must not become a stack trace.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            World.Log.Write("session: closing " + resource.GetType().Name + " failed: " + e.GetType().Name + ": " + e.Message);
+        }
     }
 }

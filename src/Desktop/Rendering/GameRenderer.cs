@@ -22,6 +22,7 @@ internal sealed class GameRenderer : IFrameRenderer, IDisposable
     private readonly FrameTimes _frames = new();
     private long _lastFrameStart;
     private double _renderMs;
+    private int _noticesShown;
     private bool _disposed;
 
     public GameRenderer(World world)
@@ -79,6 +80,13 @@ internal sealed class GameRenderer : IFrameRenderer, IDisposable
 
     public void RenderOverlay(World world)
     {
+        // A notice the world posted during the session (saving stopped working) replaces the one up now.
+        if (world.Notices.Count != _noticesShown)
+        {
+            _noticesShown = world.Notices.Count;
+            _overlay.SetNotice(world.Notices.Latest);
+        }
+
         _overlay.DrawGuiLabels(world);
         _overlay.DrawNotice(world);
         if (ShowFrameStats)

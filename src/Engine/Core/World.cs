@@ -15,7 +15,7 @@ using Hotlane.Engine.UI;
 namespace Hotlane.Engine.Core;
 
 /// <summary>
-/// One running game: it owns the clock, time, input, store, log, random numbers, physics,
+/// One running game: it owns the clock, time, input, store, notices, log, random numbers, physics,
 /// animation, audio state, UI and scenes, and runs the frames. Nothing in the engine is
 /// process-wide, so two worlds can run side by side.
 /// </summary>
@@ -28,6 +28,8 @@ public sealed class World
         Clock = options.Clock ?? new SystemClock();
         Rng = new Rng(options.Seed);
         Prefs = options.Prefs is null ? new PrefStore(new MemoryPrefBackend(), Log) : options.Prefs(Log);
+        Notices = new Notices(Log);
+        Prefs.SavesFailing += Notices.Post;
         App = new App(Log, options.AppIdentifier, options.AppVersion, options.DataDirectory, options.UrlOpener);
         Lifecycle = new Lifecycle();
         Routines = new RoutineScheduler(this);
@@ -49,6 +51,9 @@ public sealed class World
     public Rng Rng { get; }
 
     public PrefStore Prefs { get; }
+
+    /// <summary>What the player should be told about the game itself (saving stopped working, ...).</summary>
+    public Notices Notices { get; }
 
     public App App { get; }
 

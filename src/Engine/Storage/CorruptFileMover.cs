@@ -4,7 +4,8 @@ namespace Hotlane.Engine.Storage;
 
 /// <summary>
 /// Sets an unreadable database aside under a dated name, with its -wal/-shm/-journal files, so
-/// nothing the player had is ever deleted and a tool (or we) can still try to read it later.
+/// nothing the player had is ever deleted and a tool (or we) can still try to read it later. A
+/// folder that stands where the database belongs is set aside the same way.
 /// </summary>
 internal static class CorruptFileMover
 {
@@ -24,7 +25,15 @@ internal static class CorruptFileMover
             }
         }
 
-        File.Move(path, target, overwrite: false);
+        if (Directory.Exists(path))
+        {
+            Directory.Move(path, target);
+        }
+        else
+        {
+            File.Move(path, target, overwrite: false);
+        }
+
         return target;
     }
 

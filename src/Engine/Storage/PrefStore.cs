@@ -13,6 +13,9 @@ namespace Hotlane.Engine.Storage;
 /// </summary>
 public sealed class PrefStore : IDisposable
 {
+    private const string SavesFailingNotice =
+        "Progress cannot be saved right now: the disk may be full, or the save folder read-only. The game keeps your progress and tries again at every save.";
+
     private readonly IPrefBackend _backend;
     private readonly Log _log;
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
@@ -23,20 +26,33 @@ public sealed class PrefStore : IDisposable
 
     /// <summary>Opens a store over a backend; values the backend cannot read are logged and missing.</summary>
     public PrefStore(IPrefBackend backend, Log log)
-        : this(backend, log, LoadOrNothing(backend, log), null)
+        : this(backend, log, LoadOrNothing(backend, log), null, false)
     {
     }
 
-    private PrefStore(IPrefBackend backend, Log log, IReadOnlyList<KeyValuePair<string, int>> persisted, string? recoveryNotice)
+    private PrefStore(IPrefBackend backend, Log log, IReadOnlyList<KeyValuePair<string, int>> persisted, string? recoveryNotice, bool readOnly)
     {
         _backend = backend;
         _log = log;
         RecoveryNotice = recoveryNotice;
+        IsReadOnly = readOnly;
         for (var i = 0; i < persisted.Count; i++)
         {
             _values[persisted[i].Key] = persisted[i].Value;
         }
     }
+
+    /// <summary>
+    /// Raised with a sentence for the player when a save fails after the last one worked (or as
+    /// the first save), once per run of failures: the disk filled up, the folder became read-only.
+    /// </summary>
+    public event Action<string>? SavesFailing;
+
+    /// <summary>Why the last save failed, one line; null while saves work.</summary>
+    public string? SaveError { get; private set; }
+
+    /// <summary>True when the saved values could only be read: changes last for this session only.</summary>
+    public bool IsReadOnly { get; }
 
     /// <summary>
     /// A sentence for the player when their saved preferences could not be used as they were:
@@ -53,10 +69,22 @@ public sealed class PrefStore : IDisposable
     /// store starts empty; when no file can be used at all the store lives in memory only.
     /// Either way <see cref="RecoveryNotice"/> says so.
     /// </summary>
-    public static PrefStore OpenFile(string dataDirectory, Log log, IClock clock)
+    public static PrefStore OpenFile(string dataDirectory, Log log, IClock clock, bool readOnly = false)
     {
-        var opened = PrefFileOpener.Open(dataDirectory, log, clock);
-        return new PrefStore(opened.Backend, log, opened.Values, opened.Notice);
+        var opened = PrefFileOpener.Open(dataDirectory, log, clock, readOnly);
+        var store = new PrefStore(opened.Backend, log, opened.Values, opened.Notice, opened.ReadOnly);
+        if (opened.Unsaved is { } rescued)
+        {
+            // Values rescued from a damaged file go into the new one at once.
+            for (var i = 0; i < rescued.Count; i++)
+            {
+                store.SetInt(rescued[i].Key, rescued[i].Value);
+            }
+
+            store.Save();
+        }
+
+        return store;
     }
 
     /// <summary>The value of the key, or 0 when it was never set (or there is no key).</summary>
@@ -106,10 +134,23 @@ public sealed class PrefStore : IDisposable
 #pragma warning restore CA1031
         {
             _log.Write("prefs: save failed, " + _batch.Count + " changed keys kept for the next save: " + ErrorText.Of(ex));
+            var firstOfRun = SaveError is null;
+            SaveError = ex.Message.ReplaceLineEndings(" ").TrimEnd('.', ' ');
+            if (firstOfRun)
+            {
+                // The reason stays in the log: the player needs to know what to check, not SQLite's words.
+                SavesFailing?.Invoke(SavesFailingNotice);
+            }
+
             return;
         }
 
         _pending.Clear();
+        if (SaveError is not null)
+        {
+            SaveError = null;
+            _log.Write("prefs: saving works again");
+        }
     }
 
     /// <summary>Every key with its current value, ordered by ordinal key, for reports.</summary>

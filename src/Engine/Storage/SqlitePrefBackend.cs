@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hotlane.Engine.Diagnostics;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
@@ -76,7 +75,7 @@ public sealed class SqlitePrefBackend : IPrefBackend
             // into a broken file, or delete the -wal that may hold its last saves, before it is
             // set aside. The checks below only read, apart from creating our table when missing.
             SetCheckpointOnClose(connection, false);
-            CheckIntegrity(connection);
+            ThrowIfDamaged(connection, log);
 
             // The default BINARY collation keeps "Coins" and "coins" apart.
             Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL)");
@@ -109,7 +108,7 @@ public sealed class SqlitePrefBackend : IPrefBackend
     /// </summary>
     public static bool IsUnreadableFile(Exception exception)
     {
-        if (exception is InvalidDataException)
+        if (exception is DamagedPrefsException)
         {
             return true;
         }
@@ -123,40 +122,31 @@ public sealed class SqlitePrefBackend : IPrefBackend
         return primary is SqliteError or SqliteCorrupt or SqliteSchema or SqliteMismatch or SqliteFormat or SqliteNotADatabase;
     }
 
-    public IReadOnlyList<KeyValuePair<string, int>> LoadAll()
+    public IReadOnlyList<KeyValuePair<string, int>> LoadAll() => PrefRows.Values(PrefRows.Read(_connection, _log));
+
+    /// <summary>
+    /// Reads every value of the file without writing anything beside it, for a folder or disk
+    /// that cannot be written: first as any reader, which also sees saves still in the -wal; then,
+    /// where there is no room for the shared-memory file such a reader needs, as an unchanging
+    /// file. Throws when the file cannot be read (a damaged file that a rebuilt index would not
+    /// mend included).
+    /// </summary>
+    public static IReadOnlyList<KeyValuePair<string, int>> ReadOnly(string path, Log log)
     {
-        var values = new List<KeyValuePair<string, int>>();
-        using var command = _connection.CreateCommand();
-        command.CommandText = "SELECT key, value, typeof(key), typeof(value) FROM prefs";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
+        try
         {
-            var keyType = reader.GetString(2);
-            if (keyType != "text")
-            {
-                _log.Write("prefs: skipped a row whose key is " + keyType + ", not text");
-                continue;
-            }
-
-            var key = reader.GetString(0);
-            var valueType = reader.GetString(3);
-            if (valueType != "integer")
-            {
-                _log.Write("prefs: skipped key '" + key + "': its value is " + valueType + ", not an integer");
-                continue;
-            }
-
-            var value = reader.GetInt64(1);
-            if (value is < int.MinValue or > int.MaxValue)
-            {
-                _log.Write("prefs: skipped key '" + key + "': its value " + value.ToString(CultureInfo.InvariantCulture) + " does not fit 32 bits");
-                continue;
-            }
-
-            values.Add(new KeyValuePair<string, int>(key, (int)value));
+            return ReadOnly(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false, DefaultTimeout = 1 }, log);
         }
+        catch (SqliteException first) when (!IsUnreadableFile(first))
+        {
+            if (File.Exists(path + "-wal") && new FileInfo(path + "-wal").Length > 0)
+            {
+                log.Write("prefs: " + path + "-wal cannot be read here; the values are read without the saves it holds");
+            }
 
-        return values;
+            var unchanging = new Uri(path).AbsoluteUri + "?immutable=1";
+            return ReadOnly(new SqliteConnectionStringBuilder { DataSource = unchanging, Mode = SqliteOpenMode.ReadOnly, Pooling = false, DefaultTimeout = 1 }, log);
+        }
     }
 
     public void WriteBatch(IReadOnlyList<KeyValuePair<string, int>> values)
@@ -200,16 +190,44 @@ public sealed class SqlitePrefBackend : IPrefBackend
         }
     }
 
-    // quick_check walks every page, so damage the first query would not touch is found now,
-    // while the file can still be set aside, rather than by some later save.
-    private static void CheckIntegrity(SqliteConnection connection)
+    private static IReadOnlyList<KeyValuePair<string, int>> ReadOnly(SqliteConnectionStringBuilder builder, Log log)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA quick_check";
-        var result = command.ExecuteScalar() as string;
-        if (!string.Equals(result, "ok", StringComparison.Ordinal))
+        using var connection = new SqliteConnection(builder.ToString());
+        connection.Open();
+        try
         {
-            throw new InvalidDataException("integrity check failed: " + (result ?? "no answer"));
+            ThrowIfDamaged(connection, log);
+        }
+        catch (DamagedPrefsException damaged) when (damaged.Recovered is { } recovered)
+        {
+            // Nothing can be set aside or repaired here; what could be read is shown.
+            log.Write("prefs: " + builder.DataSource + " is damaged (" + damaged.Message + "); its values are shown as read");
+            return recovered;
+        }
+
+        using var hasTable = connection.CreateCommand();
+        hasTable.CommandText = "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'prefs'";
+        return (long)hasTable.ExecuteScalar()! == 0 ? [] : PrefRows.Values(PrefRows.Read(connection, log));
+    }
+
+    // The full check, while the file can still be set aside, rather than a later save finding
+    // the damage. A file whose key index alone is damaged still gives its values with the failure.
+    private static void ThrowIfDamaged(SqliteConnection connection, Log log)
+    {
+        string? problems;
+        try
+        {
+            problems = PrefIntegrity.Problems(connection);
+        }
+        catch (SqliteException broken) when ((broken.SqliteErrorCode & 0xFF) == SqliteCorrupt)
+        {
+            // Damage bad enough to stop the check itself; the index alone may still be all of it.
+            problems = broken.Message;
+        }
+
+        if (problems is not null)
+        {
+            throw new DamagedPrefsException(problems, PrefSalvage.TryRecover(connection, log));
         }
     }
 }

@@ -16,19 +16,34 @@ public class SuperDelivery : Component
 
     public BoxCollider[] colliders = [];
 
+    // Whether this set's zones are wide now. The latch alone lets only the first set to see the end
+    // of a super delivery shrink back; every other set would keep 100-unit zones for the rest of the
+    // run and count deliveries from anywhere. So a set that widened shrinks itself back too.
+    private bool _widened;
+
     protected override void Update()
     {
         if (Character.superDelivery && superDel)
         {
+            _widened = true;
             Resize(WideZone);
         }
         else if (!Character.superDelivery && !nonSuperDel)
         {
-            // One latch for every set: the first set to see the end of a super delivery takes it
-            // and shrinks its own zones; the others keep their size until the latch is cleared.
+            // The first set to see the end of a super delivery takes the latch.
             nonSuperDel = true;
-            Resize(NormalZone);
+            Shrink();
         }
+        else if (!Character.superDelivery && _widened)
+        {
+            Shrink();
+        }
+    }
+
+    private void Shrink()
+    {
+        _widened = false;
+        Resize(NormalZone);
     }
 
     private void Resize(Vector3 size)

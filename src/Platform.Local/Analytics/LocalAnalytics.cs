@@ -17,10 +17,18 @@ namespace Hotlane.Platform.Local.Analytics;
 /// line is written into a reused buffer and straight to the file, and the session keeps the
 /// event's parts; its lines as text are made only when the report asks for them.
 /// </para>
+/// <para>
+/// Past a few megabytes the file is renamed to <c>analytics.jsonl.1</c> (replacing the one before)
+/// and a new one begun, so the folder keeps the recent events and does not grow with every day
+/// of play. The report does not read the file: it has this session's events from memory.
+/// </para>
 /// </summary>
 public sealed class LocalAnalytics : IAnalyticsSdk, IDisposable
 {
     public const string FileName = "analytics.jsonl";
+
+    /// <summary>The size past which the file is set aside as <c>.1</c> and a new one begun.</summary>
+    public const long DefaultLimitBytes = 4 * 1024 * 1024;
 
     // Far more events than a long session records, so the list does not grow mid-ride.
     private const int InitialRoom = 4096;
@@ -33,16 +41,27 @@ public sealed class LocalAnalytics : IAnalyticsSdk, IDisposable
     private readonly List<string> _lines = [];
     private readonly ArrayBufferWriter<byte> _buffer = new(256);
     private readonly Utf8JsonWriter _json;
+    private readonly long _limitBytes;
     private FileStream? _file;
+    private long _rotateAt;
     private bool _failureLogged;
 
     public LocalAnalytics(string dataDirectory, IClock clock, Log log)
+        : this(dataDirectory, clock, log, DefaultLimitBytes)
+    {
+    }
+
+    /// <summary>With the size at which the file is rotated.</summary>
+    public LocalAnalytics(string dataDirectory, IClock clock, Log log, long limitBytes)
     {
         ArgumentNullException.ThrowIfNull(dataDirectory);
         _clock = clock ?? throw new ArgumentNullException(nameof(clock));
         _log = log ?? throw new ArgumentNullException(nameof(log));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(limitBytes);
         FilePath = Path.Combine(dataDirectory, FileName);
         _json = new Utf8JsonWriter(_buffer);
+        _limitBytes = limitBytes;
+        _rotateAt = limitBytes;
     }
 
     public string FilePath { get; }
@@ -108,6 +127,13 @@ public sealed class LocalAnalytics : IAnalyticsSdk, IDisposable
         try
         {
             _file ??= Open();
+            var length = _file.Length;
+            if (length > 0 && length + line.Length > _rotateAt)
+            {
+                Rotate(length);
+                _file = Open();
+            }
+
             _file.Write(line);
 
             // Handed to the system per event: events are few, and a crash should not take the last ones with it.
@@ -138,6 +164,22 @@ public sealed class LocalAnalytics : IAnalyticsSdk, IDisposable
         }
 
         _file = null;
+    }
+
+    private void Rotate(long length)
+    {
+        CloseFile();
+        try
+        {
+            File.Move(FilePath, FilePath + ".1", overwrite: true);
+            _rotateAt = _limitBytes;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Kept growing rather than lost; the next try comes after another limit's worth.
+            _rotateAt = length + _limitBytes;
+            _log.WriteOnce("analytics-rotate", "Analytics: cannot set " + FilePath + " aside (" + e.Message + "); it keeps growing");
+        }
     }
 
     // Unbuffered: each line goes to the system as it is written, from the reused buffer.

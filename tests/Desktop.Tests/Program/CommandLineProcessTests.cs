@@ -12,10 +12,20 @@ public class CommandLineProcessTests
     [InlineData("--headless --script {dir}/bad.txt", "bad.txt line 2: unknown verb 'dance'")]
     [InlineData("--headless --frames 5 --report {dir}", "--report")]
     [InlineData("--headless --frames 5 --record /proc/nope/rec.txt", "--record")]
+    [InlineData("--headless --frames 5 --report {dir}/new/", "--report: {dir}/new/ names a folder, not a file")]
+    [InlineData("--headless --frames 5 --record {dir}/new/.", "--record: {dir}/new/. names a folder, not a file")]
+    [InlineData("--headless --frames 5 --report {dir}/link.json", "--report: {dir}/link.json is not a regular file")]
+    [InlineData("--headless --frames 5 --record {dir}/pipe.txt", "--record: {dir}/pipe.txt is not a regular file")]
+    [InlineData("--headless --frames 5 --report {dir}/planted.json", "--report: {dir}/planted.json.tmp, the name the file is written through, is not a regular file")]
     public void BadInput_ExitsTwo_WithOneLineAndNoStackTrace(string commandLine, string expected)
     {
         using var dir = new TempDirectory();
         File.WriteAllText(dir.File("bad.txt"), "0 seed 1\n10 dance\n");
+        File.WriteAllText(dir.File("target.txt"), "not the game's");
+        File.CreateSymbolicLink(dir.File("link.json"), dir.File("target.txt"));
+        File.CreateSymbolicLink(dir.File("planted.json.tmp"), dir.File("target.txt"));
+        MakePipe(dir.File("pipe.txt"));
+        expected = expected.Replace("{dir}", dir.Path, StringComparison.Ordinal);
         var args = commandLine.Replace("{dir}", dir.Path, StringComparison.Ordinal).Split(' ').Append("--data-dir").Append(dir.File("data"));
 
         var result = HotlaneProcess.Run(args);
@@ -25,6 +35,12 @@ public class CommandLineProcessTests
         Assert.Single(lines);
         Assert.Contains(expected, lines[0]);
         Assert.DoesNotContain("   at ", result.Stderr + result.Stdout);
+
+        // Refused before anything was made or replaced.
+        Assert.False(Directory.Exists(dir.File("new")));
+        Assert.False(Directory.Exists(dir.File("data")));
+        Assert.Equal("not the game's", File.ReadAllText(dir.File("target.txt")));
+        Assert.NotNull(new FileInfo(dir.File("link.json")).LinkTarget);
     }
 
     [Fact]
@@ -49,5 +65,13 @@ public class CommandLineProcessTests
 
         Assert.Equal(0, result.ExitCode);
         Assert.False(string.IsNullOrWhiteSpace(result.Stdout));
+    }
+
+    // A named pipe stands for every file that is not ordinary (devices, sockets); it is safe to make anywhere.
+    private static void MakePipe(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
     }
 }

@@ -1,3 +1,4 @@
+using Hotlane.Engine.Core;
 using Hotlane.Engine.Diagnostics;
 using Hotlane.Engine.Storage;
 using Xunit;
@@ -84,6 +85,35 @@ public sealed class PrefStoreTests
         Assert.False(store.HasPendingChanges);
         Assert.Equal(5, _backend.Persisted["Coins"]);
         Assert.Equal(1, _backend.Persisted["Runs"]);
+    }
+
+    [Fact]
+    public void SavesFailing_TellTheWorldsNoticesOncePerRunOfFailures()
+    {
+        var world = new World(new WorldOptions { Log = _log, Prefs = l => new PrefStore(_backend, l) });
+        var store = world.Prefs;
+        _backend.FailWrites = true;
+
+        store.SetInt("Coins", 1);
+        store.Save();
+        store.SetInt("Coins", 2);
+        store.Save();
+
+        Assert.Equal(1, world.Notices.Count);
+        Assert.StartsWith("Progress cannot be saved right now: the disk may be full", world.Notices.Latest, StringComparison.Ordinal);
+        Assert.Equal("writes are switched off on this memory backend", store.SaveError);
+        Assert.Single(_log.Lines, l => l.StartsWith("notice: Progress cannot be saved right now", StringComparison.Ordinal));
+
+        _backend.FailWrites = false;
+        store.Save();
+        Assert.Null(store.SaveError);
+        Assert.Equal(1, world.Notices.Count);
+
+        // A new run of failures is told again.
+        _backend.FailWrites = true;
+        store.SetInt("Coins", 3);
+        store.Save();
+        Assert.Equal(2, world.Notices.Count);
     }
 
     [Fact]

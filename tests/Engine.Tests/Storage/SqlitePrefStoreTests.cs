@@ -166,18 +166,10 @@ public sealed class SqlitePrefStoreTests : IDisposable
         Assert.Equal("an older rescue", File.ReadAllText(_dir.File("prefs.db.corrupt-20261222T203015Z")));
     }
 
-    [Theory]
-    [InlineData("missing folder")]
-    [InlineData("prefs.db is a folder")]
-    public void NoUsableFile_FallsBackToMemory_WithANotice_AndNeverThrows(string situation)
+    [Fact]
+    public void NoUsableFolder_FallsBackToMemory_WithANotice_AndNeverThrows()
     {
-        var dataDirectory = situation == "missing folder" ? _dir.File("not-there") : _dir.Path;
-        if (situation == "prefs.db is a folder")
-        {
-            Directory.CreateDirectory(_dir.File("prefs.db"));
-        }
-
-        using var store = PrefStore.OpenFile(dataDirectory, _log, _clock);
+        using var store = PrefStore.OpenFile(_dir.File("not-there"), _log, _clock);
         store.SetInt("Coins", 4);
         store.Save();
 
@@ -185,12 +177,126 @@ public sealed class SqlitePrefStoreTests : IDisposable
         Assert.NotNull(store.RecoveryNotice);
         Assert.Contains("will not be saved", store.RecoveryNotice, StringComparison.Ordinal);
         Assert.Contains(_log.Lines, l => l.Contains("kept in memory only", StringComparison.Ordinal));
-
-        // Nothing was mistaken for a broken file and moved.
         Assert.Empty(Directory.GetFileSystemEntries(_dir.Path, "*.corrupt-*"));
     }
 
+    [Fact]
+    public void FolderNamedPrefsDb_IsSetAsideWithWhatItHolds_AndTheNextStartIsQuiet()
+    {
+        Directory.CreateDirectory(_dir.File("prefs.db"));
+        File.WriteAllText(_dir.File("prefs.db/note.txt"), "the player's own file");
+
+        using (var store = Open())
+        {
+            var kept = _dir.File("prefs.db.corrupt-20261222T203015Z");
+            Assert.Contains(kept, store.RecoveryNotice, StringComparison.Ordinal);
+            Assert.Equal("the player's own file", File.ReadAllText(Path.Combine(kept, "note.txt")));
+            Assert.False(store.IsReadOnly);
+            store.SetInt("Coins", 4);
+            store.Save();
+        }
+
+        using var reopened = Open();
+        Assert.Null(reopened.RecoveryNotice);
+        Assert.Equal(4, reopened.GetInt("Coins"));
+    }
+
+    public static TheoryData<string> TextFlips => new() { "index", "table" };
+
+    // The quick check passes both files; saving into them wrote a second row for a key, or read a
+    // key back as missing. The full check finds them, and a rebuilt index keeps every value.
+    [Theory]
+    [MemberData(nameof(TextFlips))]
+    public void KeyTextFlippedInTheIndexOrTheTable_IsRepaired_KeepingEveryValue(string where)
+    {
+        var saved = SaveManyKeys();
+        FlipInPage(where, "RetryCounter", "Retrycounter");
+        var damaged = File.ReadAllBytes(_dir.File("prefs.db"));
+        Assert.Equal("ok", RawScalar("PRAGMA quick_check"));
+        Assert.NotEqual("ok", RawScalar("PRAGMA integrity_check"));
+
+        using (var store = Open())
+        {
+            var kept = _dir.File("prefs.db.corrupt-20261222T203015Z");
+            Assert.Contains("repaired", store.RecoveryNotice, StringComparison.Ordinal);
+            Assert.Contains(kept, store.RecoveryNotice, StringComparison.Ordinal);
+            Assert.Equal(damaged, File.ReadAllBytes(kept));
+            Assert.All(saved, pair => Assert.Equal(pair.Value, store.GetInt(pair.Key)));
+
+            // Played on: every key saved again lands on its one row.
+            foreach (var (key, value) in saved)
+            {
+                store.SetInt(key, value + 1000);
+            }
+
+            store.Save();
+        }
+
+        Assert.Equal("ok", RawScalar("PRAGMA integrity_check"));
+        Assert.Equal(0L, RawScalar("SELECT count(*) - count(DISTINCT key) FROM prefs NOT INDEXED"));
+        using var reopened = Open();
+        Assert.Null(reopened.RecoveryNotice);
+        Assert.All(saved, pair => Assert.Equal(pair.Value + 1000, reopened.GetInt(pair.Key)));
+    }
+
+    [Fact]
+    public void ReadOnly_ShowsTheSavedValues_KeepsChangesForTheSession_AndWritesNothing()
+    {
+        var saved = SaveManyKeys();
+        var before = File.ReadAllBytes(_dir.File("prefs.db"));
+
+        using (var store = PrefStore.OpenFile(_dir.Path, _log, _clock, readOnly: true))
+        {
+            Assert.True(store.IsReadOnly);
+            Assert.Contains("cannot be saved", store.RecoveryNotice, StringComparison.Ordinal);
+            Assert.All(saved, pair => Assert.Equal(pair.Value, store.GetInt(pair.Key)));
+
+            store.SetInt("Coins", 999);
+            store.Save();
+            Assert.Equal(999, store.GetInt("Coins"));
+            Assert.Null(store.SaveError);
+        }
+
+        Assert.Equal(before, File.ReadAllBytes(_dir.File("prefs.db")));
+    }
+
     private PrefStore Open() => PrefStore.OpenFile(_dir.Path, _log, _clock);
+
+    // A profile with a realistic number of keys: the table and its key index each fill one page.
+    private Dictionary<string, int> SaveManyKeys()
+    {
+        var saved = new Dictionary<string, int>(StringComparer.Ordinal) { ["RetryCounter"] = 2, ["Coins"] = 1500 };
+        for (var i = 1; i <= 20; i++)
+        {
+            saved["unlockSkin" + i] = i % 2;
+            saved["Mis" + i] = 1;
+        }
+
+        using var store = Open();
+        foreach (var (key, value) in saved)
+        {
+            store.SetInt(key, value);
+        }
+
+        store.Save();
+        return saved;
+    }
+
+    // Changes the text of a key where the table (or its index) keeps it, as one flipped bit would.
+    private void FlipInPage(string where, string from, string to)
+    {
+        var root = (long)RawScalar(where == "index"
+            ? "SELECT rootpage FROM sqlite_schema WHERE type = 'index' AND tbl_name = 'prefs'"
+            : "SELECT rootpage FROM sqlite_schema WHERE type = 'table' AND name = 'prefs'")!;
+        var pageSize = (long)RawScalar("PRAGMA page_size")!;
+        var path = _dir.File("prefs.db");
+        var bytes = File.ReadAllBytes(path);
+        var page = bytes.AsSpan((int)((root - 1) * pageSize), (int)pageSize);
+        var at = page.IndexOf(System.Text.Encoding.ASCII.GetBytes(from));
+        Assert.True(at >= 0, from + " is not in the " + where + " page");
+        System.Text.Encoding.ASCII.GetBytes(to).CopyTo(page[at..]);
+        File.WriteAllBytes(path, bytes);
+    }
 
     private byte[] MakeBroken(string breakage)
     {

@@ -91,4 +91,25 @@ public sealed class LocalAnalyticsTests : GameTest, IDisposable
         Assert.Equal(2, analytics.SessionLines.Count);
         Assert.Single(_log.Lines, l => l.StartsWith("Analytics: cannot write", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void LongPlay_RotatesPastTheLimit_KeepingTheRecentEventsOnDisk_AndTheWholeSessionForTheReport()
+    {
+        File.WriteAllText(Path.Combine(_directory, "analytics.jsonl"), new string('x', 1500) + "\n");
+        using var analytics = new LocalAnalytics(_directory, _clock, _log, limitBytes: 1000);
+
+        for (var i = 0; i < 40; i++)
+        {
+            analytics.LogEvent("Event " + i, "1", "0.1.0");
+        }
+
+        var current = File.ReadAllLines(analytics.FilePath);
+        var previous = File.ReadAllLines(analytics.FilePath + ".1");
+        Assert.True(new FileInfo(analytics.FilePath).Length <= 1000);
+        Assert.True(new FileInfo(analytics.FilePath + ".1").Length <= 1000);
+        Assert.Contains("\"Event 39\"", current[^1], StringComparison.Ordinal);
+        Assert.All(previous.Concat(current), l => Assert.StartsWith("{\"time\"", l, StringComparison.Ordinal));
+        Assert.Equal(40, analytics.SessionLines.Count);
+        Assert.DoesNotContain(_log.Lines, l => l.StartsWith("Analytics:", StringComparison.Ordinal));
+    }
 }

@@ -15,7 +15,7 @@ public sealed class SuperDeliveryTests : GameTest
     private static readonly Vector3 SceneSize = new(1f, 2f, 7f);
 
     [Fact]
-    public void Latch_ThreeSets_AllWidenButOnlyTheFirstToSeeTheEndShrinksBack()
+    public void ThreeSets_AllWiden_AndAllShrinkBackWhenTheSuperDeliveryEnds()
     {
         var (t, sets) = Open(3);
 
@@ -29,15 +29,15 @@ public sealed class SuperDeliveryTests : GameTest
         t.Step();
         Assert.Equal(3, CountSized(sets, Wide));
 
+        // The latch goes to one set, but every set that widened shrinks back: no zone stays 100 units
+        // long for the rest of the run.
         EndSuperDelivery();
         t.Step();
         Assert.True(SuperDelivery.nonSuperDel);
-        Assert.Equal(1, CountSized(sets, Normal));
-        Assert.Equal(2, CountSized(sets, Wide));
+        Assert.Equal(3, CountSized(sets, Normal));
 
-        // The latch stays taken: the other two keep their wide zones.
         t.Step(5);
-        Assert.Equal(2, CountSized(sets, Wide));
+        Assert.Equal(3, CountSized(sets, Normal));
 
         // A second super delivery widens all three again and ends the same way.
         StartSuperDelivery();
@@ -45,8 +45,26 @@ public sealed class SuperDeliveryTests : GameTest
         Assert.Equal(3, CountSized(sets, Wide));
         EndSuperDelivery();
         t.Step();
-        Assert.Equal(1, CountSized(sets, Normal));
-        Assert.Equal(2, CountSized(sets, Wide));
+        Assert.Equal(3, CountSized(sets, Normal));
+    }
+
+    [Fact]
+    public void SetPooledAwayWhileWide_ShrinksBackWhenPlacedAgainAfterTheEnd()
+    {
+        var (t, sets) = Open(2);
+        t.Step();
+        StartSuperDelivery();
+        t.Step();
+        sets[1].GameObject.SetActive(false);
+
+        EndSuperDelivery();
+        t.Step(3);
+        Assert.All(sets[1].colliders, c => Assert.Equal(Wide, c.Size));
+
+        sets[1].GameObject.SetActive(true);
+        t.Step();
+
+        Assert.Equal(2, CountSized(sets, Normal));
     }
 
     [Fact]
