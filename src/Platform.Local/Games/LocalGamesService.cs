@@ -211,9 +211,20 @@ public sealed class LocalGamesService : IGamesSdk, IDisposable
 
     internal void EndPresentation(GamesPresentation presentation)
     {
-        if (ReferenceEquals(Showing, presentation))
+        if (!ReferenceEquals(Showing, presentation))
         {
-            Showing = _waiting.Count > 0 ? _waiting.Dequeue() : null;
+            return;
+        }
+
+        if (presentation.Screen != GamesScreen.SignIn)
+        {
+            _log.Write("Games: closed the " + NameOf(presentation.Screen));
+        }
+
+        Showing = null;
+        if (_waiting.Count > 0)
+        {
+            Open(_waiting.Dequeue());
         }
     }
 
@@ -239,16 +250,34 @@ public sealed class LocalGamesService : IGamesSdk, IDisposable
         return null;
     }
 
+    private static string NameOf(GamesScreen screen) => screen switch
+    {
+        GamesScreen.SignIn => "sign-in",
+        GamesScreen.Leaderboard => "leaderboard",
+        _ => "achievements",
+    };
+
     // One screen at a time; another asked for meanwhile follows when it closes.
     private void Present(GamesPresentation presentation)
     {
         if (Showing is null)
         {
-            Showing = presentation;
+            Open(presentation);
         }
         else
         {
             _waiting.Enqueue(presentation);
         }
+    }
+
+    private void Open(GamesPresentation presentation)
+    {
+        Showing = presentation;
+        _log.Write(presentation.Screen switch
+        {
+            GamesScreen.SignIn => "Games: the sign-in asks for the player's name",
+            GamesScreen.Leaderboard => "Games: showing the leaderboard (" + presentation.Scores.Count.ToString(System.Globalization.CultureInfo.InvariantCulture) + " scores)",
+            _ => "Games: showing the achievements",
+        });
     }
 }
