@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text;
 using Hotlane.Desktop.Ads;
 using Hotlane.Desktop.Rendering;
 using Hotlane.Engine.Mathematics;
@@ -214,7 +213,7 @@ internal sealed class GamesPainter(TextPainter text)
         for (var i = 0; i < screen.Achievements.Count; i++)
         {
             var entry = screen.Achievements[i];
-            _lines[i] = entry.Earned is { } at ? new StringBuilder("Earned ").Append(at.ToString("d MMM yyyy", culture)).ToString() : "Not yet";
+            _lines[i] = entry.Earned is { } at ? at.ToString("d MMM yyyy", culture) : "Locked";
             earned += entry.IsEarned ? 1 : 0;
         }
 
