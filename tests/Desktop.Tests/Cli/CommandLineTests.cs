@@ -1,4 +1,5 @@
 using Hotlane.Desktop.Cli;
+using Hotlane.Platform.Local.Games;
 using Xunit;
 
 namespace Hotlane.Desktop.Tests.Cli;
@@ -21,6 +22,7 @@ public class CommandLineTests
     [InlineData(new[] { "--autoplay", "--headless" }, "--frames")]
     [InlineData(new[] { "--seed", "3", "--replay", "b.txt" }, "--seed")]
     [InlineData(new[] { "--ads", "maybe" }, "--ads")]
+    [InlineData(new[] { "--games", "online" }, "--games")]
     public void BadValue_GivesExitTwo_AndOneLineNamingTheFlag(string[] args, string flag)
     {
         var result = CommandLine.Parse(args, "1.0");
@@ -46,6 +48,18 @@ public class CommandLineTests
         Assert.True(options.Headless);
         Assert.Equal(new DateTime(2026, 12, 24, 18, 0, 0), options.Clock);
         Assert.Equal("/tmp/x", options.DataDirectory);
+    }
+
+    [Theory]
+    [InlineData(null, GamesMode.SignedIn)]
+    [InlineData("signed-in", GamesMode.SignedIn)]
+    [InlineData("signed-out", GamesMode.SignedOut)]
+    [InlineData("fail", GamesMode.Fail)]
+    public void Games_ChoosesHowTheGamesServiceAnswers(string? value, GamesMode mode)
+    {
+        var options = CommandLine.Parse(value is null ? [] : ["--games", value], "1.0").Options!;
+
+        Assert.Equal(mode, options.Games);
     }
 
     [Fact]
