@@ -80,7 +80,9 @@ public static class GameScene
 
         var ads = new GameObject(world, "AdManager").AddComponent<AdManager>();
         var pool = BuildStreet(world, poolPasses);
-        var links = new SceneLinks(ui, manager, rider.Character, ads, pool, ui.Canvas.AddComponent<PauseRule>(), ui.MenuManager, Sounds(audio, rider));
+        var games = new GameObject(world, "GooglePlayService").AddComponent<GooglePlayService>();
+        var share = new GameObject(world, "Share").AddComponent<Share>();
+        var links = new SceneLinks(ui, manager, rider.Character, ads, pool, ui.Canvas.AddComponent<PauseRule>(), ui.MenuManager, Sounds(audio, rider)) { Games = games, Share = share };
         ui.Bind(links);
         RunControls.Bind(ui, links);
         new GameObject(world, "Firebase").AddComponent<FirebaseEvents>();

@@ -118,8 +118,10 @@ internal sealed class MainMenu : Screen
         Bind(_settings, menu.Setting, scene.Manager.SettingOn);
         Bind(_skins, Opener(_skins, ui, "SkinsActive"));
         Bind(_missions, Opener(_missions, ui, "MissionsActive"));
-        Bind(_leaderboard, Opener(_leaderboard, ui, "LeaderboardActive"));
-        Bind(_achievements, Opener(_achievements, ui, "AchievementsActive"));
+
+        // The games service's own screens, drawn over the game (or its sign-in, for a signed-out player).
+        Bind(_leaderboard, scene.Games.ShowLeaderBoard);
+        Bind(_achievements, scene.Games.ShowAchievement);
     }
 
     // The screens of our own have no operation on the menu manager: their button plays the state.

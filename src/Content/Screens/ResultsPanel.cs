@@ -23,7 +23,11 @@ internal sealed class ResultsPanel : Screen
         public const string Coins = "ResultsCoins";
         public const string Retry = "Retry";
         public const string Home = "ResultsHome";
+        public const string Share = "ResultsShare";
     }
+
+    /// <summary>The message the results' share control sends with the picture.</summary>
+    public const string ShareText = "Hot pizza, fast lanes: see how far I got in Hotlane!";
 
     public override string Name => Names.Root;
 
@@ -38,6 +42,9 @@ internal sealed class ResultsPanel : Screen
     public Button Retry { get; private set; } = null!;
 
     public Button Home { get; private set; } = null!;
+
+    /// <summary>Shares a picture of the results.</summary>
+    public Button Share { get; private set; } = null!;
 
     public override void Build(UiKit kit, Transform parent)
     {
@@ -59,12 +66,15 @@ internal sealed class ResultsPanel : Screen
 
         Retry = kit.CaptionButton(Names.Retry, card, "RETRY", 84, Anchor.Bottom, new Vector2(0f, 230f), new Vector2(760f, 200f), UiPalette.Accent, s.Retry);
         Home = kit.CaptionButton(Names.Home, card, "HOME", 60, Anchor.Bottom, new Vector2(0f, 60f), new Vector2(760f, 140f), UiPalette.Secondary, s.Home);
+        Share = kit.CaptionButton(Names.Share, card, "SHARE", 48, Anchor.Top, new Vector2(0f, -658f), new Vector2(420f, 84f), UiPalette.Secondary, s.Share);
     }
 
     public override void Bind(SceneLinks scene)
     {
         Bind(Retry, scene.Ads.Retry, scene.Pool.ReplayGame);
         Bind(Home, scene.Pool.RestartGame);
+        var share = scene.Share;
+        Bind(Share, () => share.ShareScreenshotWithText(ShareText));
     }
 
     // One line of the results: icon, caption and value on a light strip.

@@ -17,8 +17,6 @@ internal static class ScreenTable
         new ShopScreen(),
         new SkinsScreen(),
         new MissionsScreen(),
-        new LeaderboardScreen(),
-        new AchievementsScreen(),
         new Hud(),
         new TutorialPanel(),
         new PausePanel(),

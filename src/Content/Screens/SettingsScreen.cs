@@ -24,6 +24,7 @@ internal sealed class SettingsScreen : MenuScreen
         public const string Effects = "Effects";
         public const string Tutorial = "Tutorial";
         public const string RateUs = "RateUs";
+        public const string ClearPictures = "ClearPictures";
 
         /// <summary>The row that flips a switch: "MusicSwitch", "EffectsSwitch", "TutorialSwitch".</summary>
         public static string Switch(string name) => name + "Switch";
@@ -41,6 +42,9 @@ internal sealed class SettingsScreen : MenuScreen
 
     public Button RateUs { get; private set; } = null!;
 
+    /// <summary>Deletes the pictures the share controls saved.</summary>
+    public Button ClearPictures { get; private set; } = null!;
+
     public AudioManager Audio { get; private set; } = null!;
 
     protected override string Title => "SETTINGS";
@@ -53,6 +57,8 @@ internal sealed class SettingsScreen : MenuScreen
         kit.Label("Tutorial hint", content, "On: your next run starts with the riding lesson.", 40, Anchor.Top, new Vector2(0f, -620f), new Vector2(900f, 70f), UiPalette.Muted, bold: false);
 
         RateUs = kit.CaptionButton(Names.RateUs, content, "RATE HOTLANE", 60, Anchor.Top, new Vector2(0f, -780f), new Vector2(760f, 170f), UiPalette.Accent, kit.Sprites.Achievements);
+        ClearPictures = kit.CaptionButton(Names.ClearPictures, content, "CLEAR PICTURES", 54, Anchor.Top, new Vector2(0f, -1000f), new Vector2(760f, 150f), UiPalette.Secondary, kit.Sprites.Bin);
+        kit.Label("Clear pictures hint", content, "Deletes the pictures you shared. F12 screenshots stay.", 38, Anchor.Top, new Vector2(0f, -1170f), new Vector2(900f, 70f), UiPalette.Muted, bold: false);
     }
 
     protected override void BindContent(SceneLinks scene)
@@ -95,6 +101,7 @@ internal sealed class SettingsScreen : MenuScreen
         Effects.Relay.Changed.Add(Audio.SFXValueChange);
         Tutorial.Relay.Changed.Add(Audio.Tutorial);
         Bind(RateUs, scene.Manager.RateUs);
+        Bind(ClearPictures, scene.Share.Clear_SavedScreenShots);
     }
 
     /// <summary>Closing the settings gives their closing sound, then home.</summary>

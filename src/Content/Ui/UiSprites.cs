@@ -52,6 +52,8 @@ internal sealed class UiSprites
         SoundOff = SettingIcons.SoundOff();
         TutorialOn = SettingIcons.TutorialOn();
         TutorialOff = SettingIcons.TutorialOff();
+        Share = ShareIcons.Share();
+        Bin = ShareIcons.Bin();
     }
 
     public static UiSprites Shared => SharedSprites.Value;
@@ -136,4 +138,10 @@ internal sealed class UiSprites
     public Sprite TutorialOn { get; }
 
     public Sprite TutorialOff { get; }
+
+    /// <summary>The share control on the results.</summary>
+    public Sprite Share { get; }
+
+    /// <summary>The clear-pictures control in the settings.</summary>
+    public Sprite Bin { get; }
 }

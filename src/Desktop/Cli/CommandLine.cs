@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using Hotlane.Platform.Local.Ads;
+using Hotlane.Platform.Local.Games;
 
 namespace Hotlane.Desktop.Cli;
 
@@ -26,11 +27,12 @@ internal static class CommandLine
         var verbose = new Option<bool>("--verbose") { Description = "Echo the debug log on the console" };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the bot play: it presses Play and rides, through the same input as a player" };
         var ads = new Option<string?>("--ads") { Description = "How the offline ads answer: ok (they load), fail (they fail with a message), none (no answer); default ok", HelpName = "ok|fail|none" };
+        var games = new Option<string?>("--games") { Description = "How the offline games service answers: signed-in (the profile signs in), signed-out (the player starts signed out), fail (sign-in and reports fail); default signed-in", HelpName = "signed-in|signed-out|fail" };
         var scene = new Option<string?>("--scene") { Description = "Open this scene instead of the splash (a development scene such as BaseTest)", HelpName = "name" };
 
         var root = new RootCommand("Hotlane: a delivery-scooter lane runner.")
         {
-            dataDir, seed, size, fullscreen, frames, headless, script, record, replay, report, clock, verbose, autoplay, ads, scene,
+            dataDir, seed, size, fullscreen, frames, headless, script, record, replay, report, clock, verbose, autoplay, ads, games, scene,
         };
 
         var output = new StringWriter(CultureInfo.InvariantCulture);
@@ -62,6 +64,7 @@ internal static class CommandLine
             Verbose = parsed.GetValue(verbose),
             Autoplay = parsed.GetValue(autoplay),
             Ads = ParseAds(parsed.GetValue(ads), errors),
+            Games = ParseGames(parsed.GetValue(games), errors),
             Scene = parsed.GetValue(scene),
         };
 
@@ -215,6 +218,22 @@ internal static class CommandLine
             default:
                 errors.Add($"--ads: expected ok, fail or none, got '{text}'");
                 return AdsMode.Ok;
+        }
+    }
+
+    private static GamesMode ParseGames(string? text, List<string> errors)
+    {
+        switch (text)
+        {
+            case null or "signed-in":
+                return GamesMode.SignedIn;
+            case "signed-out":
+                return GamesMode.SignedOut;
+            case "fail":
+                return GamesMode.Fail;
+            default:
+                errors.Add($"--games: expected signed-in, signed-out or fail, got '{text}'");
+                return GamesMode.SignedIn;
         }
     }
 

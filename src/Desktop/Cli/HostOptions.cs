@@ -1,4 +1,5 @@
 using Hotlane.Platform.Local.Ads;
+using Hotlane.Platform.Local.Games;
 
 namespace Hotlane.Desktop.Cli;
 
@@ -38,6 +39,9 @@ internal sealed record HostOptions
 
     /// <summary>How the offline ads answer (--ads): loads that succeed, fail with a message, or never arrive.</summary>
     public AdsMode Ads { get; init; } = AdsMode.Ok;
+
+    /// <summary>How the offline games service answers (--games): signed in, signed out, or unreachable.</summary>
+    public GamesMode Games { get; init; } = GamesMode.SignedIn;
 
     /// <summary>The scene to open instead of the splash (--scene); checked against the scene list before the session opens.</summary>
     public string? Scene { get; init; }

@@ -4,6 +4,8 @@ using Hotlane.Engine.Scenes;
 using Hotlane.Game.Platform;
 using Hotlane.Platform.Local.Ads;
 using Hotlane.Platform.Local.Analytics;
+using Hotlane.Platform.Local.Games;
+using Hotlane.Platform.Local.Share;
 using Hotlane.Platform.Local.Push;
 
 namespace Hotlane.Desktop.Hosting;
@@ -49,6 +51,15 @@ internal static class GameContent
         var ads = new LocalAdsSdk(session.Options.Ads);
         Platforms.Ads = ads;
         session.Ads = ads;
+
+        // The games service answers as --games says, from games.db in the data directory.
+        var games = new LocalGamesService(GamesStore.Open(session.DataDirectory, world.Log, world.Clock), session.Options.Games, world.Log, world.Clock);
+        session.Own(games);
+        Platforms.Games = games;
+        session.Games = games;
+        var share = new LocalShareSheet(world.Log);
+        Platforms.ShareSheet = share;
+        session.ShareSheet = share;
         Platforms.AppVersion = world.App.Version;
         session.AnalyticsLines = () => analytics.SessionLines;
         // The game's class-wide state lives in its components; content holds no run state.

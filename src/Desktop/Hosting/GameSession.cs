@@ -9,6 +9,8 @@ using Hotlane.Engine.Scenes;
 using Hotlane.Engine.Services;
 using Hotlane.Engine.Storage;
 using Hotlane.Platform.Local.Ads;
+using Hotlane.Platform.Local.Games;
+using Hotlane.Platform.Local.Share;
 
 namespace Hotlane.Desktop.Hosting;
 
@@ -152,6 +154,12 @@ internal sealed class GameSession : IDisposable
     /// stop the game's frames while one of their ads is on screen (see Ads/AdBreak).
     /// </summary>
     public LocalAdsSdk? Ads { get; set; }
+
+    /// <summary>The offline games service (set by GameContent.Attach); its screens stop the game's frames too (see Panels/PanelBreak).</summary>
+    public LocalGamesService? Games { get; set; }
+
+    /// <summary>The desktop share sheet (set by GameContent.Attach); on show it stops the game's frames.</summary>
+    public LocalShareSheet? ShareSheet { get; set; }
 
     /// <summary>The bot, when --autoplay asked for it; it plays through the same input as the devices.</summary>
     public Autopilot.Autopilot? Bot { get; set; }

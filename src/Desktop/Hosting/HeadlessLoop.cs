@@ -44,6 +44,11 @@ internal sealed class HeadlessLoop : IFrameHost
     {
     }
 
+    // No screen: a panel covers nothing; unattended, it answers or closes by itself (see PanelBreak).
+    void IFrameHost.ShowPanel()
+    {
+    }
+
     HostKeys IFrameHost.PollDevices() => default;
 
     void IFrameHost.RunFrame(double seconds) => _session.World.RunFrame(seconds);

@@ -9,6 +9,9 @@ internal interface IFrameHost
     /// <summary>An ad covers the game this iteration instead of a frame (the window draws it; headless has nothing to draw).</summary>
     void ShowAd(AdPresentation ad);
 
+    /// <summary>A games-service screen or the share sheet covers the game this iteration (the window draws it).</summary>
+    void ShowPanel();
+
     /// <summary>The live devices' input for the frame about to run, and the host keys pressed on them.</summary>
     HostKeys PollDevices();
 

@@ -1,5 +1,6 @@
 using Hotlane.Desktop.Ads;
 using Hotlane.Desktop.Devices;
+using Hotlane.Desktop.Panels;
 using Hotlane.Desktop.Scripting;
 using Hotlane.Engine.Input;
 
@@ -19,6 +20,14 @@ internal static class SessionStep
     {
         var frame = session.NextFrame;
 
+        // The games service's screens and the share sheet cover the game as an ad does, ads' clocks included.
+        if (PanelBreak.Tick(session, seconds))
+        {
+            host.ShowPanel();
+            var quitDuringPanel = script?.ApplyUpTo(frame, session) ?? false;
+            return quitDuringPanel || session.QuitRequested ? StepOutcome.Quit : StepOutcome.Covered;
+        }
+
         // Ads: ticked before every frame with its time; the player's close is an action.
         if (AdBreak.Tick(session, seconds) is { } ad)
         {
@@ -32,13 +41,16 @@ internal static class SessionStep
         var quit = script?.ApplyUpTo(frame, session) ?? false;
 
         // An ad the script has just shown covers this frame already.
-        if (AdBreak.Covers(session))
+        if (AdBreak.Covers(session) || PanelBreak.Covers(session))
         {
             return quit || session.QuitRequested ? StepOutcome.Quit : StepOutcome.Covered;
         }
 
         host.RunFrame(seconds);
         session.AfterFrame();
+
+        // The "achievement unlocked" notice counts the game's frames, shown or not.
+        session.Games?.AdvanceToasts(seconds);
 
         // Host keys a script tapped are read from the frame's input; they act from the next frame.
         var input = session.World.Input;

@@ -1,5 +1,6 @@
 using Hotlane.Desktop.Ads;
 using Hotlane.Desktop.Devices;
+using Hotlane.Desktop.Panels;
 using Hotlane.Desktop.Rendering;
 using Hotlane.Platform.Local.Ads;
 using Raylib_cs;
@@ -7,11 +8,12 @@ using Raylib_cs;
 namespace Hotlane.Desktop.Hosting;
 
 /// <summary>
-/// The window's side of a frame: the ad overlay while an ad covers the game, the devices' input
+/// The window's side of a frame: the ad overlay while an ad covers the game, the games service's
+/// screens and the share sheet while they do (and its notices over the frame), the devices' input
 /// (none in a replay, which plays only what was recorded), the frame drawn between BeginDrawing
 /// and EndDrawing, the frame-time overlay and borderless fullscreen.
 /// </summary>
-internal sealed class WindowFrames(GameSession session, GameRenderer renderer, DeviceInput devices, AdOverlay adOverlay) : IFrameHost
+internal sealed class WindowFrames(GameSession session, GameRenderer renderer, DeviceInput devices, AdOverlay adOverlay, PanelOverlay panelOverlay) : IFrameHost
 {
     // Live input would make a replay a different session.
     private readonly bool _liveInput = session.Options.ReplayPath is null;
@@ -25,12 +27,19 @@ internal sealed class WindowFrames(GameSession session, GameRenderer renderer, D
         FrameTimes.Mark();
     }
 
+    public void ShowPanel()
+    {
+        panelOverlay.Present(session, takeInput: _liveInput);
+        FrameTimes.Mark();
+    }
+
     public HostKeys PollDevices() => _liveInput ? devices.Poll() : default;
 
     public void RunFrame(double seconds)
     {
         Raylib.BeginDrawing();
         session.World.RunFrame(seconds, renderer);
+        panelOverlay.DrawToast(session);
         Raylib.EndDrawing();
         FrameTimes.Mark();
 

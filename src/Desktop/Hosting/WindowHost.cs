@@ -1,6 +1,7 @@
 using Hotlane.Desktop.Ads;
 using Hotlane.Desktop.Cli;
 using Hotlane.Desktop.Devices;
+using Hotlane.Desktop.Panels;
 using Hotlane.Desktop.Rendering;
 using Hotlane.Desktop.Scripting;
 using Raylib_cs;
@@ -63,12 +64,13 @@ internal static class WindowHost
 
             // Ads: drawn instead of the game's frames while one covers the game.
             using var adOverlay = new AdOverlay(world.Log);
+            using var panelOverlay = new PanelOverlay(world.Log);
             if (session.StoreNotice is { } notice)
             {
                 renderer.SetNotice(notice);
             }
 
-            var frames = new WindowFrames(session, renderer, devices, adOverlay);
+            var frames = new WindowFrames(session, renderer, devices, adOverlay, panelOverlay);
             var pacer = new FramePacer(options.FixedFrameTime, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
             var targetFps = int.MinValue;
             while (!Raylib.WindowShouldClose())

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Reflection;
 using Hotlane.Desktop.Ads;
 using Hotlane.Desktop.Hosting;
+using Hotlane.Desktop.Panels;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Input;
 
@@ -34,6 +35,10 @@ internal static class ActionApplier
             case ScriptVerb.Click when string.Equals(action.Args[0], AdCloseControl.Name, StringComparison.Ordinal):
                 // The ad's close control is the host's, not the game's: it acts at once, as no frame runs while an ad shows.
                 AdCloseControl.Apply(session);
+                break;
+            case ScriptVerb.Click when PanelControls.Handles(action.Args[0]):
+                // The games service's and the share sheet's controls are the host's too, and act at once.
+                PanelControls.Apply(session, action.Args[0]);
                 break;
             case ScriptVerb.Click:
                 QueueClick(session, action.Args[0]);

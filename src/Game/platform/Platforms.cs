@@ -13,6 +13,12 @@ public static class Platforms
 
     public static IAdsSdk? Ads { get; set; }
 
+    /// <summary>The games service: sign-in, the leaderboard and the achievements.</summary>
+    public static IGamesSdk? Games { get; set; }
+
+    /// <summary>The system's share sheet.</summary>
+    public static IShareSheet? ShareSheet { get; set; }
+
     /// <summary>The interstitial's ad unit id (a setting; the offline ads accept any).</summary>
     public static string InterstitialAdUnitId { get; set; } = "hotlane-interstitial";
 

@@ -28,6 +28,8 @@ public static class ClassWideState
         Platforms.Analytics = null;
         Platforms.Push = null;
         Platforms.Ads = null;
+        Platforms.Games = null;
+        Platforms.ShareSheet = null;
         Platforms.AppVersion = "0.0.0";
         Platforms.InterstitialAdUnitId = "hotlane-interstitial";
         Platforms.RewardedAdUnitId = "hotlane-rewarded";

@@ -1,4 +1,5 @@
 using Hotlane.Desktop.Cli;
+using Hotlane.Platform.Local.Games;
 using Xunit;
 
 namespace Hotlane.Desktop.Tests.Cli;
@@ -22,6 +23,7 @@ public class CommandLineTests
     [InlineData(new[] { "--seed", "3", "--replay", "b.txt" }, "--seed")]
     [InlineData(new[] { "--ads", "maybe" }, "--ads")]
     [InlineData(new[] { "--scene" }, "--scene")]
+    [InlineData(new[] { "--games", "online" }, "--games")]
     public void BadValue_GivesExitTwo_AndOneLineNamingTheFlag(string[] args, string flag)
     {
         var result = CommandLine.Parse(args, "1.0");
@@ -48,6 +50,18 @@ public class CommandLineTests
         Assert.Equal(new DateTime(2026, 12, 24, 18, 0, 0), options.Clock);
         Assert.Equal("/tmp/x", options.DataDirectory);
         Assert.Equal("BaseTest", options.Scene);
+    }
+
+    [Theory]
+    [InlineData(null, GamesMode.SignedIn)]
+    [InlineData("signed-in", GamesMode.SignedIn)]
+    [InlineData("signed-out", GamesMode.SignedOut)]
+    [InlineData("fail", GamesMode.Fail)]
+    public void Games_ChoosesHowTheGamesServiceAnswers(string? value, GamesMode mode)
+    {
+        var options = CommandLine.Parse(value is null ? [] : ["--games", value], "1.0").Options!;
+
+        Assert.Equal(mode, options.Games);
     }
 
     [Fact]

@@ -20,8 +20,6 @@ public class SceneMenuTests : GameTest
         { MainMenu.Names.Shop, "ShopScreen", "ShopActive" },
         { MainMenu.Names.Skins, "SkinsScreen", "SkinsActive" },
         { MainMenu.Names.Missions, "MissionsScreen", "MissionsActive" },
-        { MainMenu.Names.Leaderboard, "LeaderboardScreen", "LeaderboardActive" },
-        { MainMenu.Names.Achievements, "AchievementsScreen", "AchievementsActive" },
     };
 
     [Theory]
