@@ -32,6 +32,7 @@ internal sealed class MainMenu : Screen
         public const string Skins = "Skins";
         public const string Coins = "CoinsText";
         public const string Best = "BestText";
+        public const string MissionCard = "HomeMissions";
     }
 
     public override string Name => Names.Root;
@@ -43,6 +44,9 @@ internal sealed class MainMenu : Screen
     // Longer than a run's start (the start animation hands over control after about 2.6 s), so a
     // menu still fading out is not pressed twice.
     public override PilotPlan Pilot { get; } = new(Names.Play, AfterFrames: 0, RestFrames: 240);
+
+    /// <summary>The missions, under the controls: the player passes them before and after every run from home.</summary>
+    public MissionCard MissionCard { get; private set; } = null!;
 
     /// <summary>The coin balance label.</summary>
     public Text Coins { get; private set; } = null!;
@@ -93,6 +97,7 @@ internal sealed class MainMenu : Screen
         _settings = RoundButton(kit, t, Names.Settings, "SETTINGS", s.Settings, new Vector2(-125f, -270f));
         _leaderboard = RoundButton(kit, t, Names.Leaderboard, "RANKS", s.Leaderboard, new Vector2(125f, -270f));
         _achievements = RoundButton(kit, t, Names.Achievements, "AWARDS", s.Achievements, new Vector2(375f, -270f));
+        MissionCard = MissionCard.Build(kit, t, Names.MissionCard, Anchor.Bottom, new Vector2(0f, 20f), MissionCardStyle.Compact);
 
         // The scene opens on this screen: it is there at once, not slid in.
         Root.AddComponent<ScreenSlide>(slide => slide.SkipNext = true);

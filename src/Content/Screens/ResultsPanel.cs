@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hotlane.Content.Behaviours;
 using Hotlane.Content.Ui;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Mathematics;
@@ -23,6 +24,7 @@ internal sealed class ResultsPanel : Screen
         public const string Coins = "ResultsCoins";
         public const string Retry = "Retry";
         public const string Home = "ResultsHome";
+        public const string MissionCard = "ResultsMissions";
     }
 
     public override string Name => Names.Root;
@@ -33,6 +35,9 @@ internal sealed class ResultsPanel : Screen
     // retry for the ads).
     public override PilotPlan Pilot { get; } = new(Names.Retry, AfterFrames: 180, Once: true);
 
+    /// <summary>The missions under the results: what this run did for them, and the rewards it earned.</summary>
+    public MissionCard MissionCard { get; private set; } = null!;
+
     public GameOverManager Manager { get; private set; } = null!;
 
     public Button Retry { get; private set; } = null!;
@@ -41,7 +46,8 @@ internal sealed class ResultsPanel : Screen
 
     public override void Build(UiKit kit, Transform parent)
     {
-        var (root, card) = kit.Modal(Names.Root, parent, new Vector2(0f, -60f), new Vector2(900f, 1180f));
+        // Raised above the middle to leave the mission card room below it.
+        var (root, card) = kit.Modal(Names.Root, parent, new Vector2(0f, 80f), new Vector2(900f, 1180f));
         Root = root;
         var s = kit.Sprites;
         kit.Title("Results title", card, "RUN OVER", 120, Anchor.Top, new Vector2(0f, -50f), new Vector2(820f, 160f), Color.White);
@@ -59,6 +65,9 @@ internal sealed class ResultsPanel : Screen
 
         Retry = kit.CaptionButton(Names.Retry, card, "RETRY", 84, Anchor.Bottom, new Vector2(0f, 230f), new Vector2(760f, 200f), UiPalette.Accent, s.Retry);
         Home = kit.CaptionButton(Names.Home, card, "HOME", 60, Anchor.Bottom, new Vector2(0f, 60f), new Vector2(760f, 140f), UiPalette.Secondary, s.Home);
+        MissionCard = MissionCard.Build(kit, root.Transform, Names.MissionCard, Anchor.Bottom, new Vector2(0f, 20f), MissionCardStyle.Compact);
+        MissionCard.Root.SetActive(false);
+        root.AddComponent<MissionCardReveal>(r => r.Card = MissionCard.Root);
     }
 
     public override void Bind(SceneLinks scene)

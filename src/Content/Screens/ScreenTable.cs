@@ -24,6 +24,7 @@ internal static class ScreenTable
         new PausePanel(),
         new RevivePanel(),
         new OutOfCoinsPanel(),
+        new UpgradeOutOfCoinsPanel(),
         new ResultsPanel(),
     ];
 }
