@@ -4,6 +4,7 @@ using Hotlane.Content.Ui;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Mathematics;
 using Hotlane.Engine.UI;
+using Hotlane.Game.Progression;
 
 namespace Hotlane.Content.Screens;
 
@@ -43,7 +44,12 @@ internal sealed class MainMenu : Screen
 
     // Longer than a run's start (the start animation hands over control after about 2.6 s), so a
     // menu still fading out is not pressed twice.
-    public override PilotPlan Pilot { get; } = new(Names.Play, AfterFrames: 0, RestFrames: 240);
+    private readonly PilotPlan _play = new(Names.Play, AfterFrames: 0, RestFrames: 240);
+
+    // Coins enough for an upgrade are spent before the next run, as a player would.
+    private readonly PilotPlan _shopping = new(Names.Upgrades, AfterFrames: 30);
+
+    public override PilotPlan Pilot => Root is { } root && UpgradeTracks.CheapestAffordable(root.World.Prefs) >= 0 ? _shopping : _play;
 
     /// <summary>The missions, under the controls: the player passes them before and after every run from home.</summary>
     public MissionCard MissionCard { get; private set; } = null!;

@@ -5,6 +5,7 @@ using Hotlane.Engine.Core;
 using Hotlane.Engine.Mathematics;
 using Hotlane.Engine.UI;
 using Hotlane.Game.Flow;
+using Hotlane.Game.Progression;
 
 namespace Hotlane.Content.Screens;
 
@@ -33,7 +34,12 @@ internal sealed class ResultsPanel : Screen
 
     // Three seconds to read the results, then one retry (a second press would count a second
     // retry for the ads).
-    public override PilotPlan Pilot { get; } = new(Names.Retry, AfterFrames: 180, Once: true);
+    private readonly PilotPlan _retry = new(Names.Retry, AfterFrames: 180, Once: true);
+
+    // With coins enough for an upgrade, home to the upgrades instead.
+    private readonly PilotPlan _shopping = new(Names.Home, AfterFrames: 180, Once: true);
+
+    public override PilotPlan Pilot => Root is { } root && UpgradeTracks.CheapestAffordable(root.World.Prefs) >= 0 ? _shopping : _retry;
 
     /// <summary>The missions under the results: what this run did for them, and the rewards it earned.</summary>
     public MissionCard MissionCard { get; private set; } = null!;

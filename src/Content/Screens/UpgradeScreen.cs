@@ -40,9 +40,23 @@ internal sealed class UpgradeScreen : MenuScreen
 
     private readonly Track[] _tracks = new Track[UpgradeTracks.Count];
 
+    // What the bot presses here: the cheapest level the coins buy, then back home once none is left.
+    private readonly PilotPlan[] _buyPlans = new PilotPlan[UpgradeTracks.Count];
+    private readonly PilotPlan _backPlan = new(Names.Back, AfterFrames: 40);
+
+    public UpgradeScreen()
+    {
+        for (var track = 0; track < UpgradeTracks.Count; track++)
+        {
+            _buyPlans[track] = new PilotPlan(Names.Buttons[track], AfterFrames: 40, RestFrames: 45);
+        }
+    }
+
     public override string Name => Names.Root;
 
     public override string MenuState => "UpgradeActive";
+
+    public override PilotPlan Pilot => Root is { } root && UpgradeTracks.CheapestAffordable(root.World.Prefs) is >= 0 and var track ? _buyPlans[track] : _backPlan;
 
     public UpgradeManager Manager { get; private set; } = null!;
 
