@@ -55,8 +55,8 @@ public static class UpgradeTracks
     public static string LabelAfterBuying(int level) => level >= MaxLevel ? MaxAfterBuying : EntryLabels[level];
 
     /// <summary>
-    /// The analytics event of buying level 1 of a track. The super delivery shares the multiplier's
-    /// event names: the dashboards count both under one name and always have.
+    /// The analytics event of buying level 1 of a track. The super delivery has no events of its
+    /// own: its upgrades are reported under the multiplier's names.
     /// </summary>
     public static string FirstUpgradeEvent(int track) => FirstEvents[track];
 
