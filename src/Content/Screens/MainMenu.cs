@@ -4,6 +4,7 @@ using Hotlane.Content.Ui;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Mathematics;
 using Hotlane.Engine.UI;
+using Hotlane.Game.Progression;
 
 namespace Hotlane.Content.Screens;
 
@@ -32,6 +33,7 @@ internal sealed class MainMenu : Screen
         public const string Skins = "Skins";
         public const string Coins = "CoinsText";
         public const string Best = "BestText";
+        public const string MissionCard = "HomeMissions";
     }
 
     public override string Name => Names.Root;
@@ -42,7 +44,15 @@ internal sealed class MainMenu : Screen
 
     // Longer than a run's start (the start animation hands over control after about 2.6 s), so a
     // menu still fading out is not pressed twice.
-    public override PilotPlan Pilot { get; } = new(Names.Play, AfterFrames: 0, RestFrames: 240);
+    private readonly PilotPlan _play = new(Names.Play, AfterFrames: 0, RestFrames: 240);
+
+    // Coins enough for an upgrade are spent before the next run, as a player would.
+    private readonly PilotPlan _shopping = new(Names.Upgrades, AfterFrames: 30);
+
+    public override PilotPlan Pilot => Root is { } root && UpgradeTracks.CheapestAffordable(root.World.Prefs) >= 0 ? _shopping : _play;
+
+    /// <summary>The missions, under the controls: the player passes them before and after every run from home.</summary>
+    public MissionCard MissionCard { get; private set; } = null!;
 
     /// <summary>The coin balance label.</summary>
     public Text Coins { get; private set; } = null!;
@@ -93,6 +103,7 @@ internal sealed class MainMenu : Screen
         _settings = RoundButton(kit, t, Names.Settings, "SETTINGS", s.Settings, new Vector2(-125f, -270f));
         _leaderboard = RoundButton(kit, t, Names.Leaderboard, "RANKS", s.Leaderboard, new Vector2(125f, -270f));
         _achievements = RoundButton(kit, t, Names.Achievements, "AWARDS", s.Achievements, new Vector2(375f, -270f));
+        MissionCard = MissionCard.Build(kit, t, Names.MissionCard, Anchor.Bottom, new Vector2(0f, 20f), MissionCardStyle.Compact);
 
         // The scene opens on this screen: it is there at once, not slid in.
         Root.AddComponent<ScreenSlide>(slide => slide.SkipNext = true);

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Hotlane.Content.Behaviours;
 using Hotlane.Content.Ui;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Mathematics;
 using Hotlane.Engine.UI;
 using Hotlane.Game.Flow;
+using Hotlane.Game.Progression;
 
 namespace Hotlane.Content.Screens;
 
@@ -24,6 +26,7 @@ internal sealed class ResultsPanel : Screen
         public const string Retry = "Retry";
         public const string Home = "ResultsHome";
         public const string Share = "ResultsShare";
+        public const string MissionCard = "ResultsMissions";
     }
 
     /// <summary>The message the results' share control sends with the picture.</summary>
@@ -35,7 +38,15 @@ internal sealed class ResultsPanel : Screen
 
     // Three seconds to read the results, then one retry (a second press would count a second
     // retry for the ads).
-    public override PilotPlan Pilot { get; } = new(Names.Retry, AfterFrames: 180, Once: true);
+    private readonly PilotPlan _retry = new(Names.Retry, AfterFrames: 180, Once: true);
+
+    // With coins enough for an upgrade, home to the upgrades instead.
+    private readonly PilotPlan _shopping = new(Names.Home, AfterFrames: 180, Once: true);
+
+    public override PilotPlan Pilot => Root is { } root && UpgradeTracks.CheapestAffordable(root.World.Prefs) >= 0 ? _shopping : _retry;
+
+    /// <summary>The missions under the results: what this run did for them, and the rewards it earned.</summary>
+    public MissionCard MissionCard { get; private set; } = null!;
 
     public GameOverManager Manager { get; private set; } = null!;
 
@@ -48,7 +59,8 @@ internal sealed class ResultsPanel : Screen
 
     public override void Build(UiKit kit, Transform parent)
     {
-        var (root, card) = kit.Modal(Names.Root, parent, new Vector2(0f, -60f), new Vector2(900f, 1180f));
+        // Raised above the middle to leave the mission card room below it.
+        var (root, card) = kit.Modal(Names.Root, parent, new Vector2(0f, 80f), new Vector2(900f, 1180f));
         Root = root;
         var s = kit.Sprites;
         kit.Title("Results title", card, "RUN OVER", 120, Anchor.Top, new Vector2(0f, -50f), new Vector2(820f, 160f), Color.White);
@@ -67,6 +79,9 @@ internal sealed class ResultsPanel : Screen
         Retry = kit.CaptionButton(Names.Retry, card, "RETRY", 84, Anchor.Bottom, new Vector2(0f, 230f), new Vector2(760f, 200f), UiPalette.Accent, s.Retry);
         Home = kit.CaptionButton(Names.Home, card, "HOME", 60, Anchor.Bottom, new Vector2(0f, 60f), new Vector2(760f, 140f), UiPalette.Secondary, s.Home);
         Share = kit.CaptionButton(Names.Share, card, "SHARE", 48, Anchor.Top, new Vector2(0f, -658f), new Vector2(420f, 84f), UiPalette.Secondary, s.Share);
+        MissionCard = MissionCard.Build(kit, root.Transform, Names.MissionCard, Anchor.Bottom, new Vector2(0f, 20f), MissionCardStyle.Compact);
+        MissionCard.Root.SetActive(false);
+        root.AddComponent<MissionCardReveal>(r => r.Card = MissionCard.Root);
     }
 
     public override void Bind(SceneLinks scene)

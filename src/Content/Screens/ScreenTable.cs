@@ -22,6 +22,7 @@ internal static class ScreenTable
         new PausePanel(),
         new RevivePanel(),
         new OutOfCoinsPanel(),
+        new UpgradeOutOfCoinsPanel(),
         new ResultsPanel(),
     ];
 }

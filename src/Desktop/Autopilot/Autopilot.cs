@@ -17,8 +17,9 @@ namespace Hotlane.Desktop.Autopilot;
 /// <para>
 /// It is not perfect, on purpose: some way into every run its attention wanders and it misses the
 /// next swipe it needed (<see cref="Distraction"/>), so every run shows a crash and the revive
-/// offer, and after the revive a second crash ends the run on the results; then it retries, so an
-/// autoplay rides run after run. It answers the tutorial's hints, never pauses and leaves the head
+/// offer, and after the revive a second crash ends the run on the results; then it retries (or,
+/// with coins enough for an upgrade, goes home, buys one and plays on), so an autoplay rides run
+/// after run. It answers the tutorial's hints, never pauses and leaves the head
 /// start alone.
 /// </para>
 /// <para>

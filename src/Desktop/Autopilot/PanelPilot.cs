@@ -11,7 +11,8 @@ namespace Hotlane.Desktop.Autopilot;
 /// topmost screen shown that has a plan is the one dealt with. Play on the home screen (a retry's
 /// scene never shows it and starts by itself); on the revive offer the revive button, and when the
 /// out-of-coins notice says the coins ran short, its close and then the offer's decline; on the
-/// results, after a few seconds to read them, retry. Each press waits until its screen has been up
+/// results, after a few seconds to read them, retry, or home when the coins buy an upgrade, which
+/// it then buys on the upgrade screen before the next Play. Each press waits until its screen has been up
 /// a moment, as a player's would, and goes out as a click on the control's name, so a recording
 /// holds it.
 /// <para>

@@ -2,9 +2,10 @@ namespace Hotlane.Game.Shared;
 
 /// <summary>
 /// The missions component. Its class-wide counters carry mission progress between the rider,
-/// the distance meter and the mission panel; the panel's behaviour comes with the missions.
+/// the distance meter and the mission panel; the panel itself (entry, chains, rewards) is the
+/// other part of the class, with the missions.
 /// </summary>
-public class RandomMission : Component
+public partial class RandomMission : Component
 {
     /// <summary>Transfer value of one delivery while mission chain 1 runs.</summary>
     public static int missionDelivery;

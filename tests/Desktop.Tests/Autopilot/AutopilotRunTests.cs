@@ -10,8 +10,9 @@ namespace Hotlane.Desktop.Tests.Autopilot;
 /// <summary>
 /// The bot as --autoplay runs it, on the real "TestColl" with a fresh store: the tutorial run goes
 /// on into deliveries and pickups, its attention wanders into a crash, it revives with a saved
-/// revive, a second crash ends the run, the results bank the coins, and it retries into a run that
-/// starts by itself. A recording of that session replays to the same report.
+/// revive, a second crash ends the run, the results bank the coins, and with coins enough for an
+/// upgrade it goes home, buys one and plays the next run; with nothing to buy it retries into a
+/// run that starts by itself. A recording of that session replays to the same report.
 /// </summary>
 [Collection(GameStateCollection.Name)]
 public sealed class AutopilotRunTests(ITestOutputHelper output) : IDisposable
@@ -22,6 +23,9 @@ public sealed class AutopilotRunTests(ITestOutputHelper output) : IDisposable
     // Once the retry's scene has loaded, the run must start within the start animation.
     private const int RetryStartFrames = 4 * GameRide.FramesPerSecond;
 
+    // Home, the upgrades, a purchase, back and Play, each pressed after a moment's look, and the start animation.
+    private const int ShoppingStartFrames = 12 * GameRide.FramesPerSecond;
+
     private const ulong Seed = 12;
 
     private readonly Hotlane.Desktop.Tests.Program.TempDirectory _dir = new();
@@ -29,7 +33,7 @@ public sealed class AutopilotRunTests(ITestOutputHelper output) : IDisposable
     public void Dispose() => _dir.Dispose();
 
     [Fact]
-    public void FreshStore_ARunShowsDeliveriesPickupsCrashReviveResults_ThenRetriesIntoTheNext_AndReplaysToTheSameReport()
+    public void FreshStore_ARunShowsDeliveriesPickupsCrashReviveResults_ThenBuysAnUpgradeAndPlaysTheNext_AndReplaysToTheSameReport()
     {
         var data = _dir.File("data");
         var recording = _dir.File("run.txt");
@@ -57,17 +61,19 @@ public sealed class AutopilotRunTests(ITestOutputHelper output) : IDisposable
             Assert.Equal((3, 2), (run.SavedRevivesBefore, run.SavedRevivesAfter));
             Assert.True(run.ResultsShown, "no results panel");
             Assert.Equal(GameOverManager.CoinsPerDelivery * run.Deliveries, run.CoinsAfter - run.CoinsBefore);
-            Assert.InRange(run.NextRunStartFrames, 0, RetryStartFrames);
-            Assert.True(run.NextRunStarted, "the retry's run did not start by itself");
+
+            // The run earned an upgrade's price: the next run follows a level of the cheapest track bought at home.
+            Assert.InRange(run.CoinsAfter, 500, 999);
+            Assert.Equal(1, ride.Session.World.Prefs.GetInt("ShieldUpgrade"));
+            Assert.Equal(run.CoinsAfter - 500, ride.Session.World.Prefs.GetInt("Coins"));
+            Assert.InRange(run.NextRunStartFrames, 0, ShoppingStartFrames);
+            Assert.True(run.NextRunStarted, "the next run did not start");
             Assert.Equal(2, ride.Probes.Count);
             Assert.Empty(ride.Probes[1].Hits);
             Assert.False(run.Paused, "the bot paused");
         }
 
-        var lines = File.ReadAllLines(recording);
-        Assert.Single(lines, l => l.EndsWith(" click Play", StringComparison.Ordinal));
-        Assert.Single(lines, l => l.EndsWith(" click Revive", StringComparison.Ordinal));
-        Assert.Single(lines, l => l.EndsWith(" click Retry", StringComparison.Ordinal));
+        Assert.Equal(["Play", "Revive", "ResultsHome", "Upgrades", "UpgradeShield", "UpgradeScreenBack", "Play"], Clicks(recording));
 
         Directory.Delete(data, recursive: true);
         using var replay = GameRide.Replaying(data, Seed, recording);
@@ -85,9 +91,12 @@ public sealed class AutopilotRunTests(ITestOutputHelper output) : IDisposable
         var recording = _dir.File("run.txt");
         var run = new RunWatch();
         var noticeSeen = false;
+
+        // Every upgrade bought: the coins the run earns have nothing to buy, so the bot retries.
         using var ride = GameRide.WithBot(
             _dir.File("data"), Seed, recording, mistakes: true, tutorial: false,
-            ("FirstTimeGift", 1), ("ReviveCountButton", 0), ("Coins", 100), ("HeadStartCount", 2));
+            ("FirstTimeGift", 1), ("ReviveCountButton", 0), ("Coins", 100), ("HeadStartCount", 2),
+            ("ShieldUpgrade", 5), ("SpeedBoostUpgrade", 5), ("MultiplierUpgrade", 5), ("SuperDelUpgrade", 5));
         var headStartShown = false;
         ride.AfterFrame = () =>
         {
@@ -108,12 +117,15 @@ public sealed class AutopilotRunTests(ITestOutputHelper output) : IDisposable
         Assert.True(run.ResultsShown);
         Assert.Equal(100 + (GameOverManager.CoinsPerDelivery * run.Deliveries), run.CoinsAfter);
         Assert.Equal(2, ride.Session.World.Prefs.GetInt("HeadStartCount"));
-        Assert.True(run.NextRunStarted);
+        Assert.True(run.NextRunStarted, "the retry's run did not start by itself");
+        Assert.InRange(run.NextRunStartFrames, 0, RetryStartFrames);
         Assert.False(run.Paused);
         ride.Session.Finish();
-        var clicks = File.ReadAllLines(recording).Where(l => l.Contains(" click ", StringComparison.Ordinal)).Select(l => l[(l.IndexOf(" click ", StringComparison.Ordinal) + 7)..]);
-        Assert.Equal(["Play", "Revive", "OutOfCoinsClose", "NoThanks", "Retry"], clicks);
+        Assert.Equal(["Play", "Revive", "OutOfCoinsClose", "NoThanks", "Retry"], Clicks(recording));
     }
+
+    private static string[] Clicks(string recording) =>
+        [.. File.ReadAllLines(recording).Where(l => l.Contains(" click ", StringComparison.Ordinal)).Select(l => l[(l.IndexOf(" click ", StringComparison.Ordinal) + 7)..])];
 
     /// <summary>What the session showed, frame by frame.</summary>
     private sealed class RunWatch

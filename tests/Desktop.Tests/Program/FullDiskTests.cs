@@ -11,7 +11,8 @@ public class FullDiskTests
         using var disk = SmallDisk.TryMount(dir.File("disk"), out var whyNot);
         Skip.If(disk is null, whyNot);
         var data = Path.Combine(disk.Path, "data");
-        File.WriteAllText(dir.File("progress.txt"), "0 pref Coins 1234\n");
+        // Fewer coins than the cheapest upgrade, so the bot cannot spend them in this short run.
+        File.WriteAllText(dir.File("progress.txt"), "0 pref Coins 234\n");
         var played = HotlaneProcess.Run(["--headless", "--frames", "5", "--data-dir", data, "--script", dir.File("progress.txt")]);
         Assert.True(played.ExitCode == 0, played.Describe());
 
@@ -25,6 +26,6 @@ public class FullDiskTests
         Assert.DoesNotContain("   at ", result.Stderr + result.Stdout);
         Assert.DoesNotContain("Unhandled exception", result.Stderr);
         Assert.Contains("Changes cannot be saved this session", result.Stderr);
-        Assert.Contains("\"Coins\": 1234", File.ReadAllText(dir.File("report.json")));
+        Assert.Contains("\"Coins\": 234", File.ReadAllText(dir.File("report.json")));
     }
 }

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Hotlane.Engine.Mathematics;
+using Hotlane.Engine.UI;
+
+namespace Hotlane.Content.Ui;
+
+/// <summary>
+/// The icons of the upgrade and mission screens, drawn on a clear 128-pixel square (y down): the
+/// four power-ups as round badges in the colours the run's bars wear, so a track reads as the
+/// power-up the player picks up, and the mission tick.
+/// </summary>
+internal static class ProgressIcons
+{
+    private const int Size = 128;
+    private static readonly Vector2 Centre = new(64f, 64f);
+
+    public static Sprite ShieldBadge()
+    {
+        var s = Badge("badge upgrade shield", HudIcons.ShieldColour);
+        var c = Centre;
+        s.FillRoundedRect(c.X - 28f, c.Y - 34f, 56f, 36f, 9f, Color.White);
+        s.FillTriangle(new Vector2(c.X - 28f, c.Y - 4f), new Vector2(c.X + 28f, c.Y - 4f), new Vector2(c.X, c.Y + 38f), Color.White);
+        s.FillRoundedRect(c.X - 5f, c.Y - 25f, 10f, 44f, 5f, HudIcons.ShieldColour);
+        return s;
+    }
+
+    public static Sprite BoostBadge()
+    {
+        var s = Badge("badge upgrade boost", HudIcons.BoostColour);
+        var c = Centre;
+        s.FillTriangle(new Vector2(c.X + 12f, c.Y - 40f), new Vector2(c.X - 24f, c.Y + 6f), new Vector2(c.X + 3f, c.Y + 6f), Color.White);
+        s.FillTriangle(new Vector2(c.X - 3f, c.Y - 6f), new Vector2(c.X + 24f, c.Y - 6f), new Vector2(c.X - 12f, c.Y + 40f), Color.White);
+        return s;
+    }
+
+    /// <summary>The multiplier's badge; its "x2" is a label laid over it, as on the run's bar.</summary>
+    public static Sprite MultiplierBadge() => Badge("badge upgrade multiplier", HudIcons.MultiplierColour);
+
+    public static Sprite SuperDeliveryBadge()
+    {
+        var s = Badge("badge upgrade super delivery", HudIcons.SuperDeliveryColour);
+        var c = Centre;
+        s.FillTriangle(new Vector2(c.X - 30f, c.Y - 20f), new Vector2(c.X + 30f, c.Y - 20f), new Vector2(c.X, c.Y + 40f), Color.FromHex(0xF6D55C));
+        s.FillRoundedRect(c.X - 35f, c.Y - 36f, 70f, 18f, 9f, Color.FromHex(0xE9A93B));
+        var pepperoni = Color.FromHex(0xC1272D);
+        s.FillCircle(c.X - 9f, c.Y - 4f, 7.5f, pepperoni);
+        s.FillCircle(c.X + 10f, c.Y + 2f, 6f, pepperoni);
+        s.FillCircle(c.X, c.Y + 19f, 5f, pepperoni);
+        return s;
+    }
+
+    /// <summary>A check mark in white: a done mission.</summary>
+    public static Sprite Tick()
+    {
+        var s = new Sprite("icon tick", Size, Size);
+        SpriteShapes.Capsule(s, new Vector2(28f, 68f), new Vector2(52f, 92f), 10f, Color.White);
+        SpriteShapes.Capsule(s, new Vector2(52f, 92f), new Vector2(100f, 38f), 10f, Color.White);
+        return s;
+    }
+
+    private static Sprite Badge(string name, Color colour)
+    {
+        var s = new Sprite(name, Size, Size);
+        s.FillCircle(Centre.X, Centre.Y, 62f, Color.White);
+        s.FillCircle(Centre.X, Centre.Y, 54f, colour);
+        return s;
+    }
+}
