@@ -135,6 +135,26 @@ public class SceneMenuTests : GameTest
         Assert.True(Single<GameManager>(t).ftueColliders!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(SettingsScreen.Names.Music, "MusicSetting", 2, 1)]
+    [InlineData(SettingsScreen.Names.Effects, "SFXSetting", 2, 1)]
+    [InlineData(SettingsScreen.Names.Tutorial, "FTUE", 1, 0)]
+    public void ATapOnTheSwitchItself_FlipsIt_WhereverItsHandleStands(string name, string key, int off, int on)
+    {
+        var t = LoadGame();
+        t.Step();
+        Click(t, MainMenu.Names.Settings);
+        t.StepSeconds(0.3f);
+
+        // On its handle (at the on end, then at the off end), then on the middle of its track.
+        Click(t, name + " handle");
+        Assert.Equal(off, t.PrefBackend.Persisted.GetValueOrDefault(key));
+        Click(t, name + " handle");
+        Assert.Equal(on, t.PrefBackend.Persisted.GetValueOrDefault(key));
+        Click(t, name + "Slider");
+        Assert.Equal(off, t.PrefBackend.Persisted.GetValueOrDefault(key));
+    }
+
     private static List<string> ShownMenuScreens(TestWorld t) =>
         [.. Single<ScreenDirectory>(t).Screens.Where(s => s.Kind == ScreenKind.Menu && s.Root.ActiveSelf).Select(s => s.Name)];
 
