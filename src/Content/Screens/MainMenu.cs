@@ -66,7 +66,7 @@ internal sealed class MainMenu : Screen
     {
         Root = kit.Group(Names.Root, parent);
         var t = Root.Transform;
-        kit.Fill("Menu dim", t, UiPalette.Dim);
+        ScreenSlide.CoverTheSlide(kit.Fill("Menu dim", t, UiPalette.Dim));
 
         // Coin balance top left, best score top right.
         var s = kit.Sprites;

@@ -82,6 +82,10 @@ public class SceneMenuTests : GameTest
         Click(t, MainMenu.Names.Settings);
         Assert.True(settings.AnchoredPosition.X > rest.X, "the screen appeared without moving in");
 
+        // Its backdrop still covers the whole screen while it slides: no strip of undimmed street beside it.
+        var backdrop = Object(t, SettingsScreen.Names.Root + " backdrop").GetComponent<Engine.UI.UiRect>()!;
+        Assert.True(t.World.Ui.ReferenceRectOf(backdrop).X <= 0f, "the backdrop slid away from the left edge");
+
         t.StepSeconds(0.3f);
         Assert.Equal(rest, settings.AnchoredPosition);
     }
