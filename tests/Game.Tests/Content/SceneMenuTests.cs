@@ -31,15 +31,18 @@ public class SceneMenuTests : GameTest
         var t = LoadGame();
         t.Step();
         var menu = Object(t, GameUi.MenuName).GetComponent<Engine.Animation.Animator>()!;
+        var click = Object(t, "UI sound").GetComponent<AudioSource>()!;
 
         Click(t, button);
         Assert.Equal(state, menu.CurrentStateName);
         Assert.Equal([screen], ShownMenuScreens(t));
+        Assert.Equal(1, click.PlayCount);
         t.StepSeconds(0.3f);
 
         Click(t, screen + "Back");
         Assert.Equal("HomeActive", menu.CurrentStateName);
         Assert.Equal([MainMenu.Names.Root], ShownMenuScreens(t));
+        Assert.Equal(2, click.PlayCount);
     }
 
     [Theory]
