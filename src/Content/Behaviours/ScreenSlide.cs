@@ -21,6 +21,17 @@ public sealed class ScreenSlide : Component
     private Vector2 _rest;
     private float _elapsed = Seconds;
 
+    /// <summary>
+    /// Widens a screen's backdrop toward the side the screen comes from by the slide's distance, so
+    /// that while it slides in the street never shows undimmed beside it (at rest the extra width
+    /// lies outside the drawn area).
+    /// </summary>
+    public static void CoverTheSlide(Graphic backdrop)
+    {
+        ArgumentNullException.ThrowIfNull(backdrop);
+        backdrop.GetComponent<UiRect>()?.Stretch(left: -Distance);
+    }
+
     /// <summary>The next showing appears at once (the first screen of the scene).</summary>
     public bool SkipNext { get; set; }
 

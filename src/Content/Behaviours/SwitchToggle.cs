@@ -4,8 +4,8 @@ using Hotlane.Engine.UI;
 namespace Hotlane.Content.Behaviours;
 
 /// <summary>
-/// A tap anywhere on a switch's row flips its slider, which is what a player expects of a switch
-/// (the slider itself also follows a drag). The slider's own notification does the rest.
+/// A tap anywhere on a switch's row, the switch itself included, flips its slider, which is what a
+/// player expects of a switch. The slider's own notification does the rest.
 /// </summary>
 public sealed class SwitchToggle : Component
 {

@@ -76,7 +76,7 @@ internal sealed class MainMenu : Screen
     {
         Root = kit.Group(Names.Root, parent);
         var t = Root.Transform;
-        kit.Fill("Menu dim", t, UiPalette.Dim);
+        ScreenSlide.CoverTheSlide(kit.Fill("Menu dim", t, UiPalette.Dim));
 
         // Coin balance top left, best score top right.
         var s = kit.Sprites;
@@ -127,21 +127,26 @@ internal sealed class MainMenu : Screen
         Bind(_garage, menu.Garage);
         Bind(_shop, menu.Shop);
         Bind(_settings, menu.Setting, scene.Manager.SettingOn);
-        Bind(_skins, Opener(_skins, ui, "SkinsActive"));
-        Bind(_missions, Opener(_missions, ui, "MissionsActive"));
+        Bind(_skins, Opener<SkinsScreen>(_skins, ui));
+        Bind(_missions, Opener<MissionsScreen>(_missions, ui));
 
         // The games service's own screens, drawn over the game (or its sign-in, for a signed-out player).
         Bind(_leaderboard, scene.Games.ShowLeaderBoard);
         Bind(_achievements, scene.Games.ShowAchievement);
     }
 
-    // The screens of our own have no operation on the menu manager: their button plays the state.
-    private static Action Opener(Button button, GameUi ui, string state) =>
-        button.GameObject.AddComponent<MenuStatePlayer>(p =>
+    // The screens of our own have no operation on the menu manager: their button plays the state
+    // the screen names for itself, so the state is spelled once, in the screen's file.
+    private static Action Opener<T>(Button button, GameUi ui)
+        where T : MenuScreen
+    {
+        var state = ui.Get<T>().MenuState ?? throw new InvalidOperationException(typeof(T).Name + " names no menu state");
+        return button.GameObject.AddComponent<MenuStatePlayer>(p =>
         {
             p.Menu = ui.MenuAnimator;
             p.State = state;
         }).Play;
+    }
 
     // A round glass button with a white icon and its name under it.
     private static Button RoundButton(UiKit kit, Transform parent, string name, string caption, Sprite icon, Vector2 centre)

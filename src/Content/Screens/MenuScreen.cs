@@ -34,7 +34,7 @@ internal abstract class MenuScreen : Screen
     {
         Root = kit.Group(Name, parent);
         var t = Root.Transform;
-        kit.Fill(Name + " backdrop", t, UiPalette.MenuBackdrop);
+        ScreenSlide.CoverTheSlide(kit.Fill(Name + " backdrop", t, UiPalette.MenuBackdrop));
 
         BackButton = kit.Button(BackName, t, Anchor.TopLeft, new Vector2(36f, -40f), new Vector2(140f, 140f), UiPalette.Glass, kit.Sprites.Circle);
         kit.Panel(BackName + " icon", BackButton.Transform, Anchor.Center, Vector2.Zero, new Vector2(76f, 76f), Color.White, kit.Sprites.Back);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hotlane.Content.Behaviours;
 using Hotlane.Content.Ui;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Mathematics;
@@ -41,10 +40,9 @@ internal sealed class PausePanel : Screen
     {
         Bind(Resume, Manager.ResumeGame);
 
-        // Home leaves through a reload; the clock is the world's and outlives it, so it is put
-        // back to normal speed first, or the menu would open frozen.
-        var unpause = Home.GameObject.AddComponent<TimeScaleReset>();
-        Bind(Home, unpause.Apply, scene.Pool.RestartGame);
+        // Home leaves through a reload; the clock is the world's and outlives it, so the game's
+        // resume puts it back to normal speed first, or the menu would open frozen.
+        Bind(Home, scene.Manager.ResumeGame, scene.Pool.RestartGame);
     }
 
     /// <summary>Back on the pause panel resumes, as its big button does.</summary>

@@ -9,7 +9,7 @@ namespace Hotlane.Content.Ui;
 /// <summary>
 /// One switch of the settings screen: a row with the switch's icon, its name, "ON" or "OFF" in
 /// words and a slider drawn as a switch (a pill track that fills with the accent colour and a
-/// round handle at the end it is set to). The whole row is a button that flips the switch.
+/// round handle at the end it is set to). The whole row, the switch included, is a button that flips it.
 /// </summary>
 internal sealed record SwitchRow(Button Row, Slider Slider, Image Icon, GameObject OnObject, GameObject OffObject, SliderRelay Relay)
 {
@@ -27,8 +27,10 @@ internal sealed record SwitchRow(Button Row, Slider Slider, Image Icon, GameObje
         var onText = kit.Label(name + "On", face, "ON", 48, Anchor.Right, new Vector2(-280f, 0f), new Vector2(130f, 90f), UiPalette.Coin, alignment: TextAlignment.MiddleRight);
         var offText = kit.Label(name + "Off", face, "OFF", 48, Anchor.Right, new Vector2(-280f, 0f), new Vector2(130f, 90f), UiPalette.Muted, alignment: TextAlignment.MiddleRight);
 
+        // The track takes no presses of its own: a tap on it is a tap on the row, which flips the
+        // switch. As a slider it would set the value under the finger, so a tap on an off switch's
+        // handle (at the off end) would leave it off.
         var track = kit.Panel(name + "Slider", face, Anchor.Right, new Vector2(-40f, 0f), new Vector2(TrackWidth, TrackHeight), UiPalette.Track, kit.Sprites.Pill);
-        track.RaycastTarget = true;
         var fillArea = kit.Group(name + " fill area", track.Transform);
         var fill = kit.Panel(name + " fill", fillArea.Transform, Anchor.Left, Vector2.Zero, new Vector2(0f, TrackHeight), UiPalette.Accent, kit.Sprites.Pill);
         var fillRect = fill.GetComponent<UiRect>()!;

@@ -8,8 +8,9 @@ namespace Hotlane.Desktop.Hosting;
 /// <summary>
 /// Opens an address with the system's opener (xdg-open, open, or the file association on
 /// Windows). The address is passed as one argument, never through a shell command line, so
-/// nothing in it can run as a command. The opener runs on its own; the host polls it once a frame
-/// and logs an address that nothing could open.
+/// nothing in it can run as a command. The opener runs on its own; the host polls it once a frame.
+/// An address that nothing could open (no opener installed, or the opener gave up) is logged and
+/// said to the player, so a press on "rate" never just does nothing.
 /// </summary>
 internal sealed class DesktopUrlOpener : IUrlOpener, IDisposable
 {
@@ -40,6 +41,12 @@ internal sealed class DesktopUrlOpener : IUrlOpener, IDisposable
 
     /// <summary>What the player reads when the game's store page cannot be shown.</summary>
     public const string NoStoreNotice = "There is no app store on this computer to rate Hotlane in. Thank you for wanting to!";
+
+    /// <summary>The program that opens addresses (xdg-open, or open on macOS); Windows uses the file association instead.</summary>
+    internal string OpenerProgram { get; set; } = RuntimeInformation.IsOSPlatform(OSPlatform.OSX) ? "open" : "xdg-open";
+
+    /// <summary>What the player reads when nothing could open an address; it names the address, so it can still be typed in.</summary>
+    public static string CannotOpenNotice(string url) => "Nothing on this computer could open " + url;
 
     /// <summary>Whether the address is a phone store's ("market://details?id=...").</summary>
     public static bool IsStoreAddress(string url) =>
@@ -80,7 +87,7 @@ internal sealed class DesktopUrlOpener : IUrlOpener, IDisposable
             }
             else
             {
-                start = new ProcessStartInfo(RuntimeInformation.IsOSPlatform(OSPlatform.OSX) ? "open" : "xdg-open")
+                start = new ProcessStartInfo(OpenerProgram)
                 {
                     UseShellExecute = false,
                     RedirectStandardError = true,
@@ -92,7 +99,7 @@ internal sealed class DesktopUrlOpener : IUrlOpener, IDisposable
             var process = Process.Start(start);
             if (process is null)
             {
-                return false;
+                return CannotOpen(url, "the opener did not start");
             }
 
             if (!OperatingSystem.IsWindows())
@@ -109,7 +116,7 @@ internal sealed class DesktopUrlOpener : IUrlOpener, IDisposable
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            return false;
+            return CannotOpen(url, e.Message);
         }
     }
 
@@ -127,11 +134,30 @@ internal sealed class DesktopUrlOpener : IUrlOpener, IDisposable
             if (process.ExitCode != 0)
             {
                 Log?.Write("OpenUrl: nothing could open " + url + " (opener exit code " + process.ExitCode + ")");
+                PendingNotice = CannotOpenNotice(url);
             }
 
             process.Dispose();
             _running.RemoveAt(i);
         }
+    }
+
+    /// <summary>Waits up to <paramref name="timeout"/> for the openers still running, then polls them.</summary>
+    internal void WaitForOpeners(TimeSpan timeout)
+    {
+        foreach (var (process, _) in _running)
+        {
+            _ = process.WaitForExit(timeout);
+        }
+
+        Poll();
+    }
+
+    private bool CannotOpen(string url, string why)
+    {
+        Log?.Write("OpenUrl: no opener for " + url + " (" + why + ")");
+        PendingNotice = CannotOpenNotice(url);
+        return false;
     }
 
     public void Dispose()

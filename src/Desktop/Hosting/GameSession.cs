@@ -69,7 +69,7 @@ internal sealed class GameSession : IDisposable
         World.Scenes.SceneLoaded += RestorePacing;
         if (options.RecordPath is not null)
         {
-            _recorder = new ScriptRecorder(options.RecordPath, seed, options.Clock);
+            _recorder = new ScriptRecorder(options.RecordPath, seed, options.Clock, options.Scene);
         }
     }
 

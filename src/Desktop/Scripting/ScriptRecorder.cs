@@ -7,16 +7,32 @@ namespace Hotlane.Desktop.Scripting;
 /// Writes what a session did as a script, in the form --replay plays back: the seed first, then
 /// every action at the frame it was applied, then a quit at the session's last frame so the replay
 /// ends where the session did. A comment names the clock the session ran with (a replay gives the
-/// same dates with --clock). Written through a temporary file, so a failure never leaves half a
-/// recording under the real name.
+/// same dates with --clock) and the scene it was opened on, if not the splash (a replay of a
+/// --scene session must open the same one). Written through a temporary file, so a failure never
+/// leaves half a recording under the real name.
 /// </summary>
-internal sealed class ScriptRecorder(string path, ulong seed, DateTime? clock)
+internal sealed class ScriptRecorder(string path, ulong seed, DateTime? clock, string? scene = null)
 {
-    private readonly StringBuilder _text = new(string.Create(
-        CultureInfo.InvariantCulture,
-        $"# Hotlane recording{(clock is { } c ? $"; replay with --clock {c:yyyy-MM-dd'T'HH:mm:ss}" : string.Empty)}\n0 seed {seed}\n"));
+    private readonly StringBuilder _text = new(Header(seed, clock, scene));
 
     public string Path => path;
+
+    private static string Header(ulong seed, DateTime? clock, string? scene)
+    {
+        var flags = new StringBuilder();
+        if (clock is { } c)
+        {
+            flags.Append(CultureInfo.InvariantCulture, $" --clock {c:yyyy-MM-dd'T'HH:mm:ss}");
+        }
+
+        if (scene is not null)
+        {
+            flags.Append(" --scene ").Append(scene);
+        }
+
+        var replay = flags.Length > 0 ? "; replay with" + flags : string.Empty;
+        return string.Create(CultureInfo.InvariantCulture, $"# Hotlane recording{replay}\n0 seed {seed}\n");
+    }
 
     public void Record(ScriptAction action)
     {

@@ -33,6 +33,21 @@ public class DesktopUrlOpenerTests
         Assert.Null(opener.TakeNotice());
     }
 
+    [SkippableTheory]
+    [InlineData("/nonexistent/hotlane-opener")]
+    [InlineData("false")]
+    public void TheGamesPage_WhenNothingCanOpenIt_IsSaidToThePlayer_WithItsAddress(string program)
+    {
+        // An opener that is not installed fails at once; one that gives up says so by its exit code.
+        Skip.If(OperatingSystem.IsWindows(), "Windows hands addresses to the file association");
+        using var opener = new DesktopUrlOpener { StorePage = "https://example.org/hotlane", OpenerProgram = program };
+
+        opener.Open("market://details?id=com.hotlane.game");
+        opener.WaitForOpeners(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(DesktopUrlOpener.CannotOpenNotice("https://example.org/hotlane"), opener.TakeNotice());
+    }
+
     [Theory]
     [InlineData("market://details?id=com.hotlane.game", true)]
     [InlineData("MARKET://details?id=x", true)]

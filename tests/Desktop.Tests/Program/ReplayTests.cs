@@ -51,4 +51,26 @@ public class ReplayTests
         Assert.True(statics.GetProperty("Character.brkObj").GetBoolean(), "the last swipe (up) arms a stunt");
         Assert.Contains(json.RootElement.GetProperty("analytics").EnumerateArray(), e => e.GetProperty("name").GetString() == "Play Button Click");
     }
+
+    [Fact]
+    public void ASessionOnAnotherScene_NamesItInTheRecording_AndReplaysWithItToAnIdenticalReport()
+    {
+        using var dir = new TempDirectory();
+        var first = HotlaneProcess.Run(
+            ["--headless", "--scene", "BaseTest", "--frames", "240", "--seed", "5", "--clock", "2026-12-24T18:00:00",
+             "--data-dir", dir.File("first"), "--record", dir.File("rec.txt"), "--report", dir.File("first.json")]);
+        Assert.True(first.ExitCode == 0, first.Describe());
+
+        // The replay takes its flags from the recording's first line, as a person replaying it would.
+        var header = File.ReadLines(dir.File("rec.txt")).First();
+        Assert.Equal("# Hotlane recording; replay with --clock 2026-12-24T18:00:00 --scene BaseTest", header);
+        List<string> replay = ["--headless", .. header[(header.IndexOf("--", StringComparison.Ordinal))..].Split(' '),
+            "--data-dir", dir.File("second"), "--replay", dir.File("rec.txt"), "--report", dir.File("second.json")];
+        var second = HotlaneProcess.Run(replay);
+        Assert.True(second.ExitCode == 0, second.Describe());
+
+        var report = File.ReadAllText(dir.File("first.json"));
+        Assert.Contains("\"scene\": \"BaseTest\"", report);
+        Assert.Equal(report, File.ReadAllText(dir.File("second.json")));
+    }
 }

@@ -29,15 +29,18 @@ public class SceneMenuTests : GameTest
         var t = LoadGame();
         t.Step();
         var menu = Object(t, GameUi.MenuName).GetComponent<Engine.Animation.Animator>()!;
+        var click = Object(t, "UI sound").GetComponent<AudioSource>()!;
 
         Click(t, button);
         Assert.Equal(state, menu.CurrentStateName);
         Assert.Equal([screen], ShownMenuScreens(t));
+        Assert.Equal(1, click.PlayCount);
         t.StepSeconds(0.3f);
 
         Click(t, screen + "Back");
         Assert.Equal("HomeActive", menu.CurrentStateName);
         Assert.Equal([MainMenu.Names.Root], ShownMenuScreens(t));
+        Assert.Equal(2, click.PlayCount);
     }
 
     [Theory]
@@ -79,6 +82,10 @@ public class SceneMenuTests : GameTest
 
         Click(t, MainMenu.Names.Settings);
         Assert.True(settings.AnchoredPosition.X > rest.X, "the screen appeared without moving in");
+
+        // Its backdrop still covers the whole screen while it slides: no strip of undimmed street beside it.
+        var backdrop = Object(t, SettingsScreen.Names.Root + " backdrop").GetComponent<Engine.UI.UiRect>()!;
+        Assert.True(t.World.Ui.ReferenceRectOf(backdrop).X <= 0f, "the backdrop slid away from the left edge");
 
         t.StepSeconds(0.3f);
         Assert.Equal(rest, settings.AnchoredPosition);
@@ -131,6 +138,26 @@ public class SceneMenuTests : GameTest
         PressBack(t);
         StartRun(t);
         Assert.True(Single<GameManager>(t).ftueColliders!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(SettingsScreen.Names.Music, "MusicSetting", 2, 1)]
+    [InlineData(SettingsScreen.Names.Effects, "SFXSetting", 2, 1)]
+    [InlineData(SettingsScreen.Names.Tutorial, "FTUE", 1, 0)]
+    public void ATapOnTheSwitchItself_FlipsIt_WhereverItsHandleStands(string name, string key, int off, int on)
+    {
+        var t = LoadGame();
+        t.Step();
+        Click(t, MainMenu.Names.Settings);
+        t.StepSeconds(0.3f);
+
+        // On its handle (at the on end, then at the off end), then on the middle of its track.
+        Click(t, name + " handle");
+        Assert.Equal(off, t.PrefBackend.Persisted.GetValueOrDefault(key));
+        Click(t, name + " handle");
+        Assert.Equal(on, t.PrefBackend.Persisted.GetValueOrDefault(key));
+        Click(t, name + "Slider");
+        Assert.Equal(off, t.PrefBackend.Persisted.GetValueOrDefault(key));
     }
 
     private static List<string> ShownMenuScreens(TestWorld t) =>

@@ -24,7 +24,7 @@ public class ScenePanelTests : GameTest
     [Theory]
     [InlineData(Hud.Names.Pause, "GameManager.PauseGame", "ObjectSwitch.Show")]
     [InlineData(PausePanel.Names.Resume, "PauseManager.ResumeGame")]
-    [InlineData(PausePanel.Names.Home, "TimeScaleReset.Apply", "GroundPooling.RestartGame")]
+    [InlineData(PausePanel.Names.Home, "GameManager.ResumeGame", "GroundPooling.RestartGame")]
     [InlineData(Hud.Names.HeadStart, "Character.HeadStart", "ObjectSwitch.Hide")]
     [InlineData(RevivePanel.Names.Revive, "Character.ReviveCoinAndCount")]
     [InlineData(RevivePanel.Names.Video, "AdManager.Revive")]
