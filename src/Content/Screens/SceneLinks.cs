@@ -7,4 +7,8 @@ using CharacterComponent = Hotlane.Game.Rider.Character;
 namespace Hotlane.Content.Screens;
 
 /// <summary>The game scene's components that screens bind their controls to, handed to every screen once all exist.</summary>
-internal sealed record SceneLinks(GameUi Ui, GameManager Manager, CharacterComponent Rider, AdManager Ads, GroundPooling Pool, PauseRule PauseRule, UIManager Menu, SceneSounds Sounds);
+internal sealed record SceneLinks(GameUi Ui, GameManager Manager, CharacterComponent Rider, AdManager Ads, GroundPooling Pool, PauseRule PauseRule, UIManager Menu, SceneSounds Sounds)
+{
+    /// <summary>The shop's and the garage's showroom, with the garage's component and the skin dresser.</summary>
+    public Showroom? Showroom { get; init; }
+}

@@ -1,9 +1,10 @@
 namespace Hotlane.Content.Screens;
 
 /// <summary>
-/// The game scene's screens and panels, back to front: the menu's screens, the in-game interface,
-/// the tutorial's hints, then the panels, so each panel covers the game and the out-of-coins notice
-/// covers the revive offer it answers. A new screen is a new file and a row here.
+/// The game scene's screens and panels, back to front: the menu's screens, the garage's view, the
+/// in-game interface, the tutorial's hints, then the panels, so each panel covers the game, the
+/// out-of-coins notice covers the revive offer it answers and the shop's covers the buy panels.
+/// A new screen is a new file and a row here.
 /// </summary>
 internal static class ScreenTable
 {
@@ -19,11 +20,15 @@ internal static class ScreenTable
         new MissionsScreen(),
         new LeaderboardScreen(),
         new AchievementsScreen(),
+        new GarageView(),
         new Hud(),
         new TutorialPanel(),
         new PausePanel(),
         new RevivePanel(),
         new OutOfCoinsPanel(),
         new ResultsPanel(),
+        new ScooterBuyPanel(),
+        new SkinBuyPanel(),
+        new NoCoinsPanel(),
     ];
 }

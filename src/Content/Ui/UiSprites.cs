@@ -52,6 +52,10 @@ internal sealed class UiSprites
         SoundOff = SettingIcons.SoundOff();
         TutorialOn = SettingIcons.TutorialOn();
         TutorialOff = SettingIcons.TutorialOff();
+        Padlock = ShopIcons.Padlock();
+        Check = ShopIcons.Check();
+        Previous = ShopIcons.Chevron(right: false);
+        Next = ShopIcons.Chevron(right: true);
     }
 
     public static UiSprites Shared => SharedSprites.Value;
@@ -136,4 +140,13 @@ internal sealed class UiSprites
     public Sprite TutorialOn { get; }
 
     public Sprite TutorialOff { get; }
+
+    /// <summary>The shop's and the skins' marks: locked, equipped or worn, and the browse arrows.</summary>
+    public Sprite Padlock { get; }
+
+    public Sprite Check { get; }
+
+    public Sprite Previous { get; }
+
+    public Sprite Next { get; }
 }
