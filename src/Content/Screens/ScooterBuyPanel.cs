@@ -48,7 +48,7 @@ internal sealed class ScooterBuyPanel : Screen
         ModelName = kit.Title(Names.ModelName, card, string.Empty, 100, Anchor.Top, new Vector2(0f, -130f), new Vector2(780f, 130f), Color.White);
         kit.Label("Scooter buy question", card, "Buy it for", 50, Anchor.Top, new Vector2(0f, -280f), new Vector2(760f, 70f), UiPalette.Muted, bold: false);
         kit.Panel("Scooter buy coin", card, Anchor.Top, new Vector2(-110f, -370f), new Vector2(100f, 100f), Color.White, s.Coin);
-        Cost = kit.Label(Names.Cost, card, "0", 90, Anchor.Top, new Vector2(60f, -365f), new Vector2(300f, 110f), Color.White, alignment: TextAlignment.MiddleLeft);
+        Cost = kit.Label(Names.Cost, card, "0", 90, Anchor.Top, new Vector2(100f, -365f), new Vector2(280f, 110f), Color.White, alignment: TextAlignment.MiddleLeft);
         Confirm = kit.CaptionButton(Names.Confirm, card, "BUY", 76, Anchor.Bottom, new Vector2(0f, 190f), new Vector2(600f, 150f), UiPalette.Accent);
         Close = kit.CaptionButton(Names.Close, card, "NOT NOW", 56, Anchor.Bottom, new Vector2(0f, 50f), new Vector2(600f, 110f), UiPalette.Secondary);
         Closer = Close.GameObject.AddComponent<ObjectSwitch>(c => c.Target = root);

@@ -49,7 +49,7 @@ internal sealed class SkinBuyPanel : Screen
         Picture = kit.Panel(Names.Picture, card, Anchor.Top, new Vector2(0f, -140f), new Vector2(320f, 320f), Color.White);
         SkinName = kit.Title(Names.SkinName, card, string.Empty, 90, Anchor.Top, new Vector2(0f, -480f), new Vector2(780f, 120f), Color.White);
         kit.Panel("Skin buy coin", card, Anchor.Top, new Vector2(-90f, -615f), new Vector2(90f, 90f), Color.White, s.Coin);
-        kit.Label("Skin buy price", card, SkinLock.Price.ToString(CultureInfo.InvariantCulture), 80, Anchor.Top, new Vector2(60f, -610f), new Vector2(240f, 100f), Color.White, alignment: TextAlignment.MiddleLeft);
+        kit.Label("Skin buy price", card, SkinLock.Price.ToString(CultureInfo.InvariantCulture), 80, Anchor.Top, new Vector2(80f, -610f), new Vector2(220f, 100f), Color.White, alignment: TextAlignment.MiddleLeft);
         Confirm = kit.CaptionButton(Names.Confirm, card, "BUY", 76, Anchor.Bottom, new Vector2(0f, 190f), new Vector2(600f, 150f), UiPalette.Accent);
         Close = kit.CaptionButton(Names.Close, card, "NOT NOW", 56, Anchor.Bottom, new Vector2(0f, 50f), new Vector2(600f, 110f), UiPalette.Secondary);
         Closer = Close.GameObject.AddComponent<ObjectSwitch>(c => c.Target = root);
