@@ -1,11 +1,13 @@
 using Hotlane.Bench;
 using Hotlane.Bench.Ride;
+using Hotlane.Bench.Showroom;
 using Hotlane.Bench.Window;
 
 // The frame benchmarks. Each case runs in its own fresh world; the figures are medians.
 // "window [frames]" measures the renderer in a real window instead (it needs a display);
 // "ride [frames]" rides the real game scene headless with the autopilot;
-// "runs [frames]" plays run after run with retries (10 minutes by default).
+// "runs [frames]" plays run after run with retries (10 minutes by default);
+// "showroom [frames]" measures the menu's home, shop and garage views of the game scene.
 if (args.Length > 0 && args[0] == "window")
 {
     return WindowBench.Run(args[1..]);
@@ -14,6 +16,12 @@ if (args.Length > 0 && args[0] == "window")
 if (args.Length > 0 && args[0] == "runs")
 {
     RunsBench.Run(args.Length > 1 && int.TryParse(args[1], out var runFrames) ? runFrames : 36_000);
+    return 0;
+}
+
+if (args.Length > 0 && args[0] == "showroom")
+{
+    ShowroomBench.Run(args.Length > 1 && int.TryParse(args[1], out var showroomFrames) ? showroomFrames : 2000);
     return 0;
 }
 

@@ -12,6 +12,7 @@ namespace Hotlane.Content.Behaviours;
 public sealed class CoinBalance : Component
 {
     private int _shown = int.MinValue;
+    private string? _text;
 
     public Text? Label { get; set; }
 
@@ -21,13 +22,16 @@ public sealed class CoinBalance : Component
 
     private void Refresh()
     {
+        // A purchase writes the balance into the label itself, in its own format; the label is
+        // put back in the balance's format whenever its text is not the one written here.
         var coins = Prefs.GetInt(SavedKeys.Coins);
-        if (Label is null || coins == _shown)
+        if (Label is null || (coins == _shown && ReferenceEquals(Label.Value, _text)))
         {
             return;
         }
 
         _shown = coins;
-        Label.Value = NumberText.FourDigits(coins);
+        _text = NumberText.FourDigits(coins);
+        Label.Value = _text;
     }
 }

@@ -5,10 +5,11 @@ using Hotlane.Engine.Rendering;
 namespace Hotlane.Content.Rider;
 
 /// <summary>
-/// The delivery rider, the same on every scooter: an orange jacket, a helmet in the scooter's
-/// paint, and a pizza box strapped to the back with the shop's badge facing the camera. Built
-/// around the hip (the pivot every body motion turns about), facing -z; the arms hang from the
-/// shoulders so that a clip can swing them.
+/// The delivery rider, the same on every scooter: in the standard outfit an orange jacket, a
+/// helmet in the scooter's paint, and a pizza box strapped to the back with the shop's badge
+/// facing the camera (a worn skin swaps these meshes for its own). Built around the hip (the
+/// pivot every body motion turns about), facing -z; the arms hang from the shoulders so that a
+/// clip can swing them.
 /// </summary>
 internal sealed class RiderFigure
 {
@@ -20,30 +21,18 @@ internal sealed class RiderFigure
     /// <summary>The pizza box on the back, relative to the hip: where a thrown box starts.</summary>
     public static readonly Vector3 BackBox = new(0f, 0.4f, 0.2f);
 
-    private static readonly Color Jacket = Color.FromHex(0xF3722C);
-    private static readonly Color Trousers = Color.FromHex(0x22304A);
-    private static readonly Color Boots = Color.FromHex(0x1B1B1E);
-    private static readonly Color Skin = Color.FromHex(0xE0AC69);
     private static readonly Color Cardboard = Color.FromHex(0xD9A760);
     private static readonly Color Badge = Color.FromHex(0xD62828);
-    private static readonly Color BadgeCentre = Color.FromHex(0xFFD166);
 
     private RiderFigure()
     {
-        Body = BuildBody();
-        Helmet = new ShapeSet()
-            .Sphere(new(0f, 0.86f, 0f), new(0.3f, 0.3f, 0.32f), Color.White)
-            .Build("Rider helmet");
-        Arm = new ShapeSet()
-            .Box(new(0f, -0.27f, 0f), new(0.1f, 0.54f, 0.1f), Jacket)
-            .Box(new(0f, -0.57f, 0f), new(0.11f, 0.1f, 0.12f), Boots)
-            .Build("Rider arm");
-        Box = new ShapeSet()
-            .Box(Vector3.Zero, new(0.44f, 0.44f, 0.1f), Cardboard)
-            .Box(new(0f, 0.16f, 0f), new(0.45f, 0.02f, 0.105f), Cardboard * new Color(0.8f, 0.8f, 0.8f))
-            .DiscBack(new(0f, -0.02f, 0.055f), 0.24f, 0.01f, Badge)
-            .DiscBack(new(0f, -0.02f, 0.062f), 0.12f, 0.01f, BadgeCentre)
-            .Build("Rider back box");
+        // The standard jacket is the first look of the skin kit, so a rider in no skin and a rider
+        // back from one are dressed by the very same meshes.
+        var standard = SkinKit.Shared.Standard;
+        Body = standard.Body;
+        Helmet = standard.Helmet;
+        Arm = standard.Arm;
+        Box = standard.Box;
         Parcel = new ShapeSet()
             .Box(Vector3.Zero, new(0.36f, 0.07f, 0.36f), Cardboard)
             .Cylinder(new(0f, 0.036f, 0f), new(0.2f, 0.01f, 0.2f), Badge)
@@ -66,23 +55,4 @@ internal sealed class RiderFigure
     public Mesh Parcel { get; }
 
     public static RiderFigure Build() => new();
-
-    private static Mesh BuildBody()
-    {
-        var shapes = new ShapeSet()
-            .Box(new(0f, 0.06f, 0f), new(0.34f, 0.16f, 0.3f), Trousers)
-            .Box(new(0f, 0.38f, 0.02f), new(0.38f, 0.5f, 0.24f), Jacket)
-            .Sphere(new(0f, 0.6f, 0.02f), new(0.44f, 0.18f, 0.26f), Jacket)
-            .Cylinder(new(0f, 0.71f, 0f), new(0.1f, 0.1f, 0.1f), Skin)
-            .Box(new(0f, 0.85f, -0.14f), new(0.2f, 0.1f, 0.06f), TrimColours.Glass);
-        for (var side = -1; side <= 1; side += 2)
-        {
-            shapes
-                .Box(new(side * 0.1f, 0.06f, -0.2f), new(0.13f, 0.13f, 0.4f), Trousers)
-                .Box(new(side * 0.11f, -0.16f, -0.38f), new(0.11f, 0.4f, 0.12f), Trousers)
-                .Box(new(side * 0.11f, -0.36f, -0.42f), new(0.12f, 0.08f, 0.2f), Boots);
-        }
-
-        return shapes.Build("Rider body");
-    }
 }

@@ -3,6 +3,7 @@ using Hotlane.Content.Screens;
 using Hotlane.Content.Street;
 using Hotlane.Engine.Audio;
 using Hotlane.Engine.Core;
+using Hotlane.Engine.Rendering;
 using Hotlane.Engine.Scenes;
 using Hotlane.Game.Control;
 using Hotlane.Game.Flow;
@@ -38,7 +39,8 @@ public static class GameScene
         GameView.BuildLightAndFog(world);
 
         var rider = RiderBuilder.Build(world);
-        GameView.BuildCamera(world, rider.CameraTarget);
+        var follow = GameView.BuildCamera(world, rider.CameraTarget);
+        var showroom = ShowroomBuilder.Build(world, rider.Grid, follow.GetComponent<Camera>()!);
         var swipe = new GameObject(world, "Swipe").AddComponent<SwipeMovement>();
         var audio = GameAudio.Build(world);
         var ui = GameUi.Build(world, audio.Click.Play);
@@ -82,7 +84,7 @@ public static class GameScene
         var pool = BuildStreet(world, poolPasses);
         var games = new GameObject(world, "GooglePlayService").AddComponent<GooglePlayService>();
         var share = new GameObject(world, "Share").AddComponent<Share>();
-        var links = new SceneLinks(ui, manager, rider.Character, ads, pool, ui.Canvas.AddComponent<PauseRule>(), ui.MenuManager, Sounds(audio, rider)) { Games = games, Share = share };
+        var links = new SceneLinks(ui, manager, rider.Character, ads, pool, ui.Canvas.AddComponent<PauseRule>(), ui.MenuManager, Sounds(audio, rider)) { Games = games, Share = share, Showroom = showroom };
         ui.Bind(links);
         RunControls.Bind(ui, links);
         new GameObject(world, "Firebase").AddComponent<FirebaseEvents>();

@@ -119,7 +119,8 @@ internal sealed class MainMenu : Screen
             m.Menu = ui.Menu;
             m.InGame = ui.Get<Hud>().Root;
         });
-        Bind(Play, scene.Manager.StartGame, switcher.ShowInGame);
+        // The rider reads the equipped scooter afresh: the shop or the garage may have changed it since the scene started.
+        Bind(Play, scene.Rider.ReadEquippedScooter, scene.Manager.StartGame, switcher.ShowInGame);
 
         var menu = scene.Menu;
         menu.del = Best;

@@ -6,7 +6,8 @@ namespace Hotlane.Content.Screens;
 /// <summary>
 /// The two animators of the menu, made from the screen table. The menu's animator has a state per
 /// menu screen that shows that screen and hides the others (the first menu screen's state is the
-/// default); the canvas's animator has "Idle" and the canvas states the menu screens name.
+/// default); the canvas's animator has "Idle" and the canvas states the screens name, each showing
+/// its view on the canvas.
 /// </summary>
 internal static class MenuAnimators
 {
@@ -38,17 +39,36 @@ internal static class MenuAnimators
         return menuRoot.AddComponent<Animator>(a => a.Controller = controller);
     }
 
+    /// <summary>
+    /// The canvas's animator: "Idle" and each canvas state a screen names. A screen on the canvas
+    /// itself (not a menu screen) that names a canvas state is that state's view: the state shows
+    /// it and every other state, "Idle" first, hides it.
+    /// </summary>
     public static Animator BuildCanvas(GameObject canvas, IReadOnlyList<Screen> screens)
     {
-        var controller = new AnimatorController("Canvas").State(Idle, new AnimationClip(0f));
+        var controller = new AnimatorController("Canvas").State(Idle, ViewsClip(Idle, screens));
         foreach (var screen in screens)
         {
             if (screen.CanvasState is { } state && controller.FindState(state) is null)
             {
-                controller.State(state, new AnimationClip(0f));
+                controller.State(state, ViewsClip(state, screens));
             }
         }
 
         return canvas.AddComponent<Animator>(a => a.Controller = controller);
+    }
+
+    private static AnimationClip ViewsClip(string state, IReadOnlyList<Screen> screens)
+    {
+        var clip = new AnimationClip(0f);
+        foreach (var view in screens)
+        {
+            if (view.Kind != ScreenKind.Menu && view.CanvasState is { } shownIn)
+            {
+                clip.Active(view.Name, (0f, string.Equals(shownIn, state, StringComparison.Ordinal)));
+            }
+        }
+
+        return clip;
     }
 }

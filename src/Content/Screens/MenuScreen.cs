@@ -19,6 +19,9 @@ internal abstract class MenuScreen : Screen
 
     public override ScreenKind Kind => ScreenKind.Menu;
 
+    /// <summary>What lies over the street behind the screen (a screen over the showroom lets it show through).</summary>
+    protected virtual Color Backdrop => UiPalette.MenuBackdrop;
+
     /// <summary>The title in the header.</summary>
     protected abstract string Title { get; }
 
@@ -34,7 +37,7 @@ internal abstract class MenuScreen : Screen
     {
         Root = kit.Group(Name, parent);
         var t = Root.Transform;
-        ScreenSlide.CoverTheSlide(kit.Fill(Name + " backdrop", t, UiPalette.MenuBackdrop));
+        ScreenSlide.CoverTheSlide(kit.Fill(Name + " backdrop", t, Backdrop));
 
         BackButton = kit.Button(BackName, t, Anchor.TopLeft, new Vector2(36f, -40f), new Vector2(140f, 140f), UiPalette.Glass, kit.Sprites.Circle);
         kit.Panel(BackName + " icon", BackButton.Transform, Anchor.Center, Vector2.Zero, new Vector2(76f, 76f), Color.White, kit.Sprites.Back);

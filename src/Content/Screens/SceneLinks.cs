@@ -14,4 +14,7 @@ internal sealed record SceneLinks(GameUi Ui, GameManager Manager, CharacterCompo
 
     /// <summary>The picture sharing.</summary>
     public Share Share { get; init; } = null!;
+
+    /// <summary>The shop's and the garage's showroom, with the garage's component and the skin dresser.</summary>
+    public Showroom? Showroom { get; init; }
 }

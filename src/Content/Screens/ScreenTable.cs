@@ -1,9 +1,10 @@
 namespace Hotlane.Content.Screens;
 
 /// <summary>
-/// The game scene's screens and panels, back to front: the menu's screens, the in-game interface,
-/// the tutorial's hints, then the panels, so each panel covers the game and the out-of-coins notice
-/// covers the revive offer it answers. A new screen is a new file and a row here.
+/// The game scene's screens and panels, back to front: the menu's screens, the garage's view, the
+/// in-game interface, the tutorial's hints, then the panels, so each panel covers the game, the
+/// out-of-coins notice covers the revive offer it answers and the shop's covers the buy panels.
+/// A new screen is a new file and a row here.
 /// </summary>
 internal static class ScreenTable
 {
@@ -17,6 +18,7 @@ internal static class ScreenTable
         new ShopScreen(),
         new SkinsScreen(),
         new MissionsScreen(),
+        new GarageView(),
         new Hud(),
         new TutorialPanel(),
         new PausePanel(),
@@ -24,5 +26,8 @@ internal static class ScreenTable
         new OutOfCoinsPanel(),
         new UpgradeOutOfCoinsPanel(),
         new ResultsPanel(),
+        new ScooterBuyPanel(),
+        new SkinBuyPanel(),
+        new NoCoinsPanel(),
     ];
 }

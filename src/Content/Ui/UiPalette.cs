@@ -24,6 +24,9 @@ internal static class UiPalette
     /// <summary>Behind a panel that opens over another: nothing of the one beneath shows through.</summary>
     public static readonly Color PanelCover = new(0.02f, 0.03f, 0.06f, 1f);
 
+    /// <summary>Behind captions over the showroom: enough to read white text over the bay's walls.</summary>
+    public static readonly Color Shade = new(0.02f, 0.03f, 0.06f, 0.5f);
+
     public static readonly Color Card = new(0.1f, 0.11f, 0.17f, 0.94f);
     public static readonly Color Secondary = new(1f, 1f, 1f, 0.16f);
     public static readonly Color Video = Color.FromHex(0x2A9D8F);

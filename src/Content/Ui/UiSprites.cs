@@ -54,6 +54,10 @@ internal sealed class UiSprites
         TutorialOff = SettingIcons.TutorialOff();
         Share = ShareIcons.Share();
         Bin = ShareIcons.Bin();
+        Padlock = ShopIcons.Padlock();
+        Check = ShopIcons.Check();
+        Previous = ShopIcons.Chevron(right: false);
+        Next = ShopIcons.Chevron(right: true);
     }
 
     public static UiSprites Shared => SharedSprites.Value;
@@ -144,4 +148,13 @@ internal sealed class UiSprites
 
     /// <summary>The clear-pictures control in the settings.</summary>
     public Sprite Bin { get; }
+
+    /// <summary>The shop's and the skins' marks: locked, equipped or worn, and the browse arrows.</summary>
+    public Sprite Padlock { get; }
+
+    public Sprite Check { get; }
+
+    public Sprite Previous { get; }
+
+    public Sprite Next { get; }
 }

@@ -148,10 +148,16 @@ public class GameManager : Component
 
     private void ApplyChosenColour()
     {
-        if (activeScooter is >= 0 and < RiderModelGrid.Models)
+        // The shop stores 0 to 4 only; any other model (a damaged store) would leave the rider
+        // standing on no scooter at all, so the free one is shown instead.
+        var model = activeScooter;
+        if (model is < 0 or >= RiderModelGrid.Models)
         {
-            RiderModelGrid.ApplyChosenColour(World, activeScooter, VariantLists, hideOtherModels: false);
+            Log.WriteOnce("flow.model", "GameManager: ActiveScooter holds no model of the shop; showing model 0");
+            model = 0;
         }
+
+        RiderModelGrid.ApplyChosenColour(World, model, VariantLists, hideOtherModels: false);
     }
 
     private void ShowHeadStart()

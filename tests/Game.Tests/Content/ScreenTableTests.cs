@@ -57,7 +57,7 @@ public class ScreenTableTests : GameTest
         var rule = Single<PauseRule>(t);
 
         Assert.Equal(
-            [RevivePanel.Names.Root, OutOfCoinsPanel.Names.Root, ResultsPanel.Names.Root],
+            [RevivePanel.Names.Root, OutOfCoinsPanel.Names.Root, ResultsPanel.Names.Root, ScooterBuyPanel.Names.Root, SkinBuyPanel.Names.Root, NoCoinsPanel.Names.Root],
             rule.blockers.Select(b => b!.Name));
         Assert.Same(Object(t, PausePanel.Names.Root), rule.pausePanel);
         Assert.Same(Object(t, Hud.Names.Root), rule.inGame);

@@ -195,8 +195,27 @@ public sealed class GameManagerTests : GameTest
         {
             Assert.Equal("Drive", animator.CurrentStateName);
         }
+    }
 
-        Assert.All(f.Scooters.Cast<Engine.Core.GameObject>(), s => Assert.True(s.ActiveSelf));
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-1)]
+    public void Start_AStoredModelTheShopNeverWrites_ShowsTheFreeScooterInItsColour(int stored)
+    {
+        var f = FlowFixture.Open(t =>
+        {
+            t.Prefs.SetInt("ActiveScooter", stored);
+            t.Prefs.SetInt("Scoot1", 3);
+        });
+
+        // The rider stands on a scooter rather than on nothing; the other models are left as the scene has them.
+        for (var column = 0; column < 5; column++)
+        {
+            Assert.Equal(column == 3, f.Scooters[0, column].ActiveSelf);
+        }
+
+        Assert.True(f.Scooters[4, 4].ActiveSelf);
+        Assert.Single(f.World.LogLines, l => l.Contains("ActiveScooter", StringComparison.Ordinal));
     }
 
     [Fact]

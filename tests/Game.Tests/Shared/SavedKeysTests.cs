@@ -50,6 +50,16 @@ public class SavedKeysTests
         Assert.Null(family.At(last + 1));
     }
 
+    [Fact]
+    public void TheWornSkin_IsAKeyOfOurOwn_MarkedAsAdded_WithItsWriter()
+    {
+        var key = SavedKeys.Find("WornSkin")!;
+
+        Assert.True(key.Added);
+        Assert.Equal("SkinWardrobe", key.Writers);
+        Assert.Same(SavedKeys.WornSkin, key);
+    }
+
     [Theory]
     [InlineData("Coins", true)]
     [InlineData("coins", false)]
@@ -67,6 +77,8 @@ public class SavedKeysTests
     [InlineData("ActiveScooter", 5, false)]
     [InlineData("MusicSetting", 9, false)]
     [InlineData("Coins", -1, false)]
+    [InlineData("WornSkin", 20, true)]
+    [InlineData("WornSkin", 21, false)]
     public void Holds_TellsTheValuesTheGameItselfStores(string name, int value, bool holds) =>
         Assert.Equal(holds, SavedKeys.Find(name)!.Holds(value));
 

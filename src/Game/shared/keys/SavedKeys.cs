@@ -113,6 +113,9 @@ public static class SavedKeys
     /// <summary>The interactive sign-in has been offered once (set without a save of its own).</summary>
     public static readonly SavedKey FirstTimeLogin = new("FirstTimeLogin", 0, 1, "GooglePlayService");
 
+    /// <summary>The skin the rider wears: 0 the standard jacket, 1 to 20 a skin the player owns. A setting of our own.</summary>
+    public static readonly SavedKey WornSkin = new("WornSkin", 0, 20, "SkinWardrobe", added: true);
+
     /// <summary>Every single key and every key of every family, in the table's order.</summary>
     public static IReadOnlyList<SavedKey> All { get; } = Collect();
 
