@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hotlane.Bench.Support;
 using Hotlane.Content.Scenes;
 using Hotlane.Desktop.Cli;
 using Hotlane.Desktop.Hosting;
@@ -8,113 +9,115 @@ using Hotlane.Game.Shared.Keys;
 namespace Hotlane.Bench.Ride;
 
 /// <summary>
-/// A headless autopilot ride of the real game scene: the bot presses Play and rides, frame after
-/// frame at 1/60 s. Measures the scene's build time, then — after a warm-up that lasts until every
-/// pooled set has been placed once (an object's first switch-on costs its first-time setup) —
-/// the median frame cost, the bytes allocated per frame and the gen0 collections.
+/// A headless autopilot ride of the real game scene, with a pool of one pass and of eight passes
+/// over the set templates: the bot presses Play and rides, frame after frame at 1/60 s. Both rides
+/// have the same seed and ride the same street (the pool's size changes which clone stands for a
+/// template, not the order of the templates), and both are measured on the same stretch of it:
+/// they warm up for as many frames as the eight-pass pool needs to place each of its clones once
+/// (an object's first switch-on costs its first-time setup), then measure the same frames.
+/// Reports each pool's build time, the median frame, the bytes allocated per frame and the gen0
+/// collections, and where each ride was when the measured stretch began and ended.
 /// </summary>
 internal static class RideBench
 {
     private const int MaxWarmupFrames = 120_000;
 
-    public static void Run(int frames)
+    public static IReadOnlyList<(int Passes, RideResult Result)> Run(int frames, int rounds = 2)
     {
-        Console.WriteLine($"Ride: headless autopilot ride of \"{GameScene.Name}\", {frames} measured frames at 1/60 s after every pooled set was placed once");
+        Console.WriteLine($"Ride: headless autopilot ride of \"{GameScene.Name}\", seed 7, {frames} measured frames at 1/60 s on the same stretch for both pools, after every clone of the 8-pass pool was placed once");
         var results = new List<(int Passes, RideResult Result)>();
-        for (var round = 0; round < 2; round++)
+        for (var round = 0; round < rounds; round++)
         {
-            // Alternating rounds, so neither pool size always runs on a colder machine.
-            foreach (var passes in new[] { 1, 8 })
+            // The eight-pass pool rides first: its warm-up sets the stretch; the one-pass pool then
+            // warms up for exactly as many frames, so both measure the same metres of street.
+            var eight = RideOnce(8, frames, warmupFrames: null);
+            var one = RideOnce(1, frames, eight.WarmupFrames);
+            if (round == rounds - 1)
             {
-                var result = RideOnce(passes, frames);
-                if (round == 1)
-                {
-                    results.Add((passes, result));
-                }
+                results.Add((8, eight));
+                results.Add((1, one));
             }
         }
 
         foreach (var (passes, r) in results)
         {
             Console.WriteLine(
-                $"amountToPool {passes}: scene build + first frame {r.BuildMs,7:0.0} ms  warm-up {r.WarmupFrames} frames  frame median {r.MedianMs:0.000} ms  " +
-                $"p95 {r.P95Ms:0.000} ms  alloc {r.BytesPerFrame:0.00} B/frame  gen0 {r.Gen0}  rode {r.Metres:0} m");
+                $"amountToPool {passes}: scene build + first frame {r.BuildMs,7:0.0} ms  warm-up {r.WarmupFrames} frames  measured {r.StartMetres:0}-{r.EndMetres:0} m  frame median {r.MedianMs:0.000} ms  " +
+                $"p95 {r.P95Ms:0.000} ms  alloc {r.BytesPerFrame:0.00} B/frame  gen0 {r.Gen0}");
         }
 
-        Console.WriteLine($"median frame, 8 passes / 1 pass: {results[1].Result.MedianMs / results[0].Result.MedianMs:0.000} (goal <= 1.1); allocation goal 0 B/frame");
+        var eightPass = results[0].Result;
+        var onePass = results[1].Result;
+        var sameStretch = MathF.Abs(eightPass.StartMetres - onePass.StartMetres) < 1f && MathF.Abs(eightPass.EndMetres - onePass.EndMetres) < 1f;
+        Console.WriteLine($"median frame, 8 passes / 1 pass: {eightPass.MedianMs / onePass.MedianMs:0.000} (goal <= 1.1), {(sameStretch ? "same stretch" : "NOT THE SAME STRETCH")}; allocation goal 0 B/frame");
+        return results;
     }
 
-    private static RideResult RideOnce(int passes, int frames)
+    private static RideResult RideOnce(int passes, int frames, int? warmupFrames)
     {
-        // Each ride starts as a freshly launched program: no run going, no flags left over.
-        Hotlane.Game.Shared.ClassWideState.Reset();
-        var dataDirectory = Path.Combine(Path.GetTempPath(), "hotlane-bench-ride-" + Guid.NewGuid().ToString("N"));
-        var options = new HostOptions { DataDirectory = dataDirectory, Headless = true, Autoplay = true, Frames = frames };
-        using var session = GameSession.Open(
+        var options = new HostOptions { Headless = true, Autoplay = true, Frames = frames };
+        using var bench = new BenchSession(
             options,
             seed: 7,
-            registry => registry.Register(GameScene.Name, ContentScenes.GameIndex, scene => GameScene.Build(scene, passes)),
-            out _,
-            out var problem) ?? throw new InvalidOperationException(problem);
-        try
-        {
-            session.World.Prefs.SetInt(SavedKeys.FTUE, 1);
+            registry => registry.Register(GameScene.Name, ContentScenes.GameIndex, scene => GameScene.Build(scene, passes)));
+        var session = bench.Session;
+        session.World.Prefs.SetInt(SavedKeys.FTUE, 1);
 
-            // The build is the load plus the first frame, in which the pool makes its clones; the
-            // previous ride's garbage is collected first so it is not billed to this build.
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            var build = Stopwatch.StartNew();
-            session.World.Scenes.LoadNow(GameScene.Name);
-            Step(session);
-            var buildMs = build.Elapsed.TotalMilliseconds;
-            session.Bot = new Hotlane.Desktop.Autopilot.Autopilot(session, makesMistakes: false);
-            var pool = FindPool(session);
-            var warmup = 0;
+        // The build is the load plus the first frame, in which the pool makes its clones; the
+        // previous ride's garbage is collected first so it is not billed to this build.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var build = Stopwatch.StartNew();
+        session.World.Scenes.LoadNow(GameScene.Name);
+        Step(session);
+        var buildMs = build.Elapsed.TotalMilliseconds;
+        session.Bot = new Hotlane.Desktop.Autopilot.Autopilot(session, makesMistakes: false);
+        var pool = FindPool(session);
+        var warmup = 0;
+        if (warmupFrames is { } fixedWarmup)
+        {
+            for (; warmup < fixedWarmup; warmup++)
+            {
+                Step(session);
+            }
+        }
+        else
+        {
             // The pool fills at its start, on the first frame; then its last clone's first placement ends the warm-up.
             while ((pool.pooledObjects.Count == 0 || pool.counter < pool.pooledObjects.Count - 1) && warmup < MaxWarmupFrames)
             {
                 Step(session);
                 warmup++;
             }
-
-            // The warm-up's garbage is collected before measuring: a collection it triggers late
-            // would otherwise be billed to the ride.
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            var times = new double[frames];
-            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            var gen0Before = GC.CollectionCount(0);
-            for (var frame = 0; frame < frames; frame++)
-            {
-                var start = Stopwatch.GetTimestamp();
-                Step(session);
-                times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            }
-
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-            var gen0 = GC.CollectionCount(0) - gen0Before;
-            Array.Sort(times);
-            return new RideResult(
-                buildMs,
-                warmup,
-                times[times.Length / 2],
-                times[(int)(times.Length * 0.95)],
-                allocated / (double)times.Length,
-                gen0,
-                DistanceManager.distanceTravelled);
         }
-        finally
+
+        // The warm-up's garbage is collected before measuring: a collection it triggers late
+        // would otherwise be billed to the ride.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var startMetres = DistanceManager.distanceTravelled;
+        var times = new double[frames];
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var gen0Before = GC.CollectionCount(0);
+        for (var frame = 0; frame < frames; frame++)
         {
-            session.Dispose();
-            try
-            {
-                Directory.Delete(dataDirectory, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
+            var start = Stopwatch.GetTimestamp();
+            Step(session);
+            times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var gen0 = GC.CollectionCount(0) - gen0Before;
+        Array.Sort(times);
+        return new RideResult(
+            buildMs,
+            warmup,
+            times[times.Length / 2],
+            times[(int)(times.Length * 0.95)],
+            allocated / (double)times.Length,
+            gen0,
+            startMetres,
+            DistanceManager.distanceTravelled);
     }
 
     private static void Step(GameSession session)
@@ -136,6 +139,4 @@ internal static class RideBench
 
         throw new InvalidOperationException("the game scene has no street pool");
     }
-
-    private readonly record struct RideResult(double BuildMs, int WarmupFrames, double MedianMs, double P95Ms, double BytesPerFrame, int Gen0, float Metres);
 }

@@ -4,5 +4,5 @@ namespace Hotlane.Bench.Window;
 internal readonly record struct WindowFrameStats(string Case, int Frames, double MedianMs, double P95Ms, double BytesPerFrame)
 {
     public override string ToString() =>
-        $"{Case,-40} frames {Frames,5}  median {MedianMs,7:0.000} ms  p95 {P95Ms,7:0.000} ms  alloc {BytesPerFrame,7:0.0} B/frame";
+        $"{Case,-42} frames {Frames,5}  median {MedianMs,7:0.000} ms  p95 {P95Ms,7:0.000} ms  alloc {BytesPerFrame,7:0.0} B/frame";
 }
