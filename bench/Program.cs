@@ -8,6 +8,17 @@ using Hotlane.Bench.Window;
 // "ride [frames]" rides the real game scene headless with the autopilot;
 // "runs [frames]" plays run after run with retries (10 minutes by default);
 // "showroom [frames]" measures the menu's home, shop and garage views of the game scene.
+if (args.Length > 0 && args[0] == "hello")
+{
+    return Hotlane.Bench.Startup.HelloWindow.Run(args[1..]);
+}
+
+if (args.Length > 0 && args[0] == "startup")
+{
+    Hotlane.Bench.Startup.StartupBench.Run(args[1..]);
+    return 0;
+}
+
 if (args.Length > 0 && args[0] == "window")
 {
     return WindowBench.Run(args[1..]);

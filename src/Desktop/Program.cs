@@ -18,6 +18,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        LoadTimeNotes.ProgramStart = System.Diagnostics.Stopwatch.GetTimestamp();
         var parsed = CommandLine.Parse(args, AppInfo.Version);
         if (parsed.Output is not null)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Hotlane.Desktop.Ads;
 using Hotlane.Desktop.Devices;
 using Hotlane.Desktop.Panels;
@@ -21,6 +22,9 @@ internal sealed class WindowFrames(GameSession session, GameRenderer renderer, D
     /// <summary>When each frame was shown, for the frame-time note at the end.</summary>
     public FrameTimeLog FrameTimes { get; } = new();
 
+    /// <summary>The start's and the scene loads' costs, for the log file.</summary>
+    public LoadTimeNotes LoadTimes { get; } = new();
+
     public void ShowAd(AdPresentation ad)
     {
         adOverlay.Present(ad, session, takeInput: _liveInput);
@@ -37,11 +41,13 @@ internal sealed class WindowFrames(GameSession session, GameRenderer renderer, D
 
     public void RunFrame(double seconds)
     {
+        var start = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         session.World.RunFrame(seconds, renderer);
         panelOverlay.DrawToast(session);
         Raylib.EndDrawing();
         FrameTimes.Mark();
+        LoadTimes.FrameShown(session.World, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
         // An address the game asked for that the desktop cannot open (a store page) is said on screen.
         if (session.UrlOpener.TakeNotice() is { } notice)
