@@ -26,6 +26,9 @@ internal sealed class SettingsScreen : MenuScreen
         public const string RateUs = "RateUs";
         public const string ClearPictures = "ClearPictures";
 
+        /// <summary>The smooth-edges (anti-aliasing) switch: "EdgesSwitch".</summary>
+        public const string Edges = "Edges";
+
         /// <summary>The row that flips a switch: "MusicSwitch", "EffectsSwitch", "TutorialSwitch".</summary>
         public static string Switch(string name) => name + "Switch";
     }
@@ -47,6 +50,9 @@ internal sealed class SettingsScreen : MenuScreen
 
     public AudioManager Audio { get; private set; } = null!;
 
+    /// <summary>Smooth edges: the window's anti-aliasing.</summary>
+    public SwitchRow Edges { get; private set; } = null!;
+
     protected override string Title => "SETTINGS";
 
     protected override void BuildContent(UiKit kit, Transform content)
@@ -59,6 +65,7 @@ internal sealed class SettingsScreen : MenuScreen
         RateUs = kit.CaptionButton(Names.RateUs, content, "RATE HOTLANE", 60, Anchor.Top, new Vector2(0f, -780f), new Vector2(760f, 170f), UiPalette.Accent, kit.Sprites.Achievements);
         ClearPictures = kit.CaptionButton(Names.ClearPictures, content, "CLEAR PICTURES", 54, Anchor.Top, new Vector2(0f, -1000f), new Vector2(760f, 150f), UiPalette.Secondary, kit.Sprites.Bin);
         kit.Label("Clear pictures hint", content, "Deletes the pictures you shared. F12 screenshots stay.", 38, Anchor.Top, new Vector2(0f, -1170f), new Vector2(900f, 70f), UiPalette.Muted, bold: false);
+        Edges = SwitchRow.Build(kit, content, Names.Edges, "SMOOTH EDGES", -1270f);
     }
 
     protected override void BindContent(SceneLinks scene)
@@ -102,6 +109,13 @@ internal sealed class SettingsScreen : MenuScreen
         Tutorial.Relay.Changed.Add(Audio.Tutorial);
         Bind(RateUs, scene.Manager.RateUs);
         Bind(ClearPictures, scene.Share.Clear_SavedScreenShots);
+        var edges = scene.Ui.Canvas.AddComponent<AntiAliasingSetting>(e =>
+        {
+            e.edgesSlider = Edges.Slider;
+            e.onObj = Edges.OnObject;
+            e.offObj = Edges.OffObject;
+        });
+        Edges.Relay.Changed.Add(edges.EdgesValueChange);
     }
 
     /// <summary>Closing the settings gives their closing sound, then home.</summary>

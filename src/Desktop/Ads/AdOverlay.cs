@@ -47,9 +47,10 @@ internal sealed class AdOverlay : IDisposable
     private readonly CharBuffer _caption = new();
     private AdPresentation? _pressedOn;
 
-    public AdOverlay(Log log)
+    /// <param name="fonts">The window's faces, shared with the game's renderer (and freed by their owner).</param>
+    public AdOverlay(FontSet fonts)
     {
-        _fonts = new FontSet(log);
+        _fonts = fonts;
         _text = new TextPainter(_fonts);
     }
 
@@ -91,7 +92,9 @@ internal sealed class AdOverlay : IDisposable
         }
     }
 
-    public void Dispose() => _fonts.Dispose();
+    public void Dispose()
+    {
+    }
 
     private bool TookCloseClick(AdPresentation ad, AdOverlayLayout layout)
     {

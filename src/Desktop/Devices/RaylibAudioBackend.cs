@@ -23,20 +23,46 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private bool _disposed;
 
     public RaylibAudioBackend(Log log)
+        : this(log, announce: true)
+    {
+    }
+
+    private RaylibAudioBackend(Log log, bool announce)
     {
         // Before the device opens: looking for a card that is not there is what makes ALSA chatter.
         AlsaErrorSilencer.Install();
         Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
+        if (Raylib.IsAudioDeviceReady())
         {
-            log.Note("audio: no audio device, running silent");
-            return;
+            Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
+            _device = new RaylibAudioDevice();
+            _mirror = new AudioMirror(_device, log);
         }
 
-        Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
-        _device = new RaylibAudioDevice();
-        _mirror = new AudioMirror(_device, log);
-        log.Write("audio: device open");
+        if (announce)
+        {
+            Announce(log);
+        }
+    }
+
+    /// <summary>
+    /// Opens the device on a worker thread: looking for a sound card can take a tenth of a second,
+    /// and the first frames (the splash) play nothing. The backend says nothing in the log until
+    /// <see cref="Announce"/>, which the host calls on its own thread when it attaches it.
+    /// </summary>
+    public static Task<RaylibAudioBackend> OpenInBackground(Log log) => Task.Run(() => new RaylibAudioBackend(log, announce: false));
+
+    /// <summary>Says in the log whether there is a device.</summary>
+    public void Announce(Log log)
+    {
+        if (_mirror is null)
+        {
+            log.Note("audio: no audio device, running silent");
+        }
+        else
+        {
+            log.Write("audio: device open");
+        }
     }
 
     /// <summary>True when there is no device and sounds are only kept as play state.</summary>

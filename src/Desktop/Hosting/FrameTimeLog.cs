@@ -15,10 +15,14 @@ internal sealed class FrameTimeLog
     private long _last = Stopwatch.GetTimestamp();
     private int _count;
 
+    /// <summary>The time between the last two frames shown.</summary>
+    public double LastMs { get; private set; }
+
     public void Mark()
     {
         var now = Stopwatch.GetTimestamp();
-        _milliseconds[_count % Kept] = Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds;
+        LastMs = Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds;
+        _milliseconds[_count % Kept] = LastMs;
         _last = now;
         _count++;
     }

@@ -14,7 +14,7 @@ namespace Hotlane.Desktop.Hosting;
 /// (none in a replay, which plays only what was recorded), the frame drawn between BeginDrawing
 /// and EndDrawing, the frame-time overlay and borderless fullscreen.
 /// </summary>
-internal sealed class WindowFrames(GameSession session, GameRenderer renderer, DeviceInput devices, AdOverlay adOverlay, PanelOverlay panelOverlay) : IFrameHost
+internal sealed class WindowFrames(GameSession session, WindowGraphics graphics, DeviceInput devices) : IFrameHost
 {
     // Live input would make a replay a different session.
     private readonly bool _liveInput = session.Options.ReplayPath is null;
@@ -22,18 +22,21 @@ internal sealed class WindowFrames(GameSession session, GameRenderer renderer, D
     /// <summary>When each frame was shown, for the frame-time note at the end.</summary>
     public FrameTimeLog FrameTimes { get; } = new();
 
+    /// <summary>What the window draws with; replaced when the window is opened again.</summary>
+    public WindowGraphics Graphics { get; set; } = graphics;
+
     /// <summary>The start's and the scene loads' costs, for the log file.</summary>
     public LoadTimeNotes LoadTimes { get; } = new();
 
     public void ShowAd(AdPresentation ad)
     {
-        adOverlay.Present(ad, session, takeInput: _liveInput);
+        Graphics.Ads.Present(ad, session, takeInput: _liveInput);
         FrameTimes.Mark();
     }
 
     public void ShowPanel()
     {
-        panelOverlay.Present(session, takeInput: _liveInput);
+        Graphics.Panels.Present(session, takeInput: _liveInput);
         FrameTimes.Mark();
     }
 
@@ -43,8 +46,8 @@ internal sealed class WindowFrames(GameSession session, GameRenderer renderer, D
     {
         var start = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
-        session.World.RunFrame(seconds, renderer);
-        panelOverlay.DrawToast(session);
+        session.World.RunFrame(seconds, Graphics.Renderer);
+        Graphics.Panels.DrawToast(session);
         Raylib.EndDrawing();
         FrameTimes.Mark();
         LoadTimes.FrameShown(session.World, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -52,11 +55,11 @@ internal sealed class WindowFrames(GameSession session, GameRenderer renderer, D
         // An address the game asked for that the desktop cannot open (a store page) is said on screen.
         if (session.UrlOpener.TakeNotice() is { } notice)
         {
-            renderer.SetNotice(notice);
+            Graphics.Renderer.SetNotice(notice);
         }
     }
 
-    public void ToggleStats() => renderer.ShowFrameStats = !renderer.ShowFrameStats;
+    public void ToggleStats() => Graphics.Renderer.ShowFrameStats = !Graphics.Renderer.ShowFrameStats;
 
     // Borderless, not raylib's ToggleFullscreen, which would change the monitor's mode.
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();

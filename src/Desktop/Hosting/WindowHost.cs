@@ -4,13 +4,17 @@ using Hotlane.Desktop.Devices;
 using Hotlane.Desktop.Panels;
 using Hotlane.Desktop.Rendering;
 using Hotlane.Desktop.Scripting;
+using Hotlane.Game.Flow;
+using Hotlane.Game.Shared.Keys;
 using Raylib_cs;
 
 namespace Hotlane.Desktop.Hosting;
 
 /// <summary>
-/// Runs a session in a native window: a resizable 576x1024 portrait window with vsync and
-/// anti-aliasing that keeps running when minimised. Each iteration is the session step that
+/// Runs a session in a native window: a resizable 576x1024 portrait window with vsync that keeps
+/// running when minimised, multisampled as the anti-aliasing setting says (on a machine's first
+/// start the window chooses, see <see cref="AntiAliasingChooser"/>; a change opens the window
+/// again). Each iteration is the session step that
 /// headless runs too (see <see cref="SessionStep"/>); the window paces it, draws the frame (see
 /// <see cref="WindowFrames"/>) and follows the game's target frame rate. Host keys: F3 frame
 /// stats, F11 or Alt+Enter borderless fullscreen, F12 a screenshot into the data directory. Esc
@@ -29,12 +33,16 @@ internal static class WindowHost
             return ExitCodes.NoWindow;
         }
 
+        // The faces rasterise on worker threads while the window is being made.
+        using var fonts = FontSetLoad.Start();
         using var scratch = new WindowScratch(session.DataDirectory);
+        var antialiasing = AntiAliasingSetting.Read(world.Prefs);
+        var multisampled = AntiAliasingSetting.IsMultisampled(antialiasing);
         using (display)
         {
             // raylib's own notes only matter when something goes wrong, unless asked for.
             Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
+            Raylib.SetConfigFlags(GameWindow.Flags(multisampled));
 
             // The probe's connection is let go only once the window has its own (see DisplayProbe).
             Raylib.InitWindow(options.Width, options.Height, AppInfo.Title);
@@ -46,6 +54,9 @@ internal static class WindowHost
             return ExitCodes.NoWindow;
         }
 
+        WindowGraphics? graphics = null;
+        var audioOpening = RaylibAudioBackend.OpenInBackground(world.Log);
+        RaylibAudioBackend? audio = null;
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -54,23 +65,18 @@ internal static class WindowHost
                 Raylib.ToggleBorderlessWindowed();
             }
 
-            using var renderer = new GameRenderer(world);
-            using var audio = new RaylibAudioBackend(world.Log);
-            world.Audio.Backend = audio;
+            graphics = new WindowGraphics(world, fonts);
             world.Capture.Source = new RaylibPixelSource(world.Log);
 
             // Made after the window, because it hands Esc to the game instead of closing.
             var devices = new DeviceInput(session);
-
-            // Ads: drawn instead of the game's frames while one covers the game.
-            using var adOverlay = new AdOverlay(world.Log);
-            using var panelOverlay = new PanelOverlay(world.Log);
             if (session.StoreNotice is { } notice)
             {
-                renderer.SetNotice(notice);
+                graphics.Renderer.SetNotice(notice);
             }
 
-            var frames = new WindowFrames(session, renderer, devices, adOverlay, panelOverlay);
+            var frames = new WindowFrames(session, graphics, devices);
+            var chooser = new AntiAliasingChooser(playersSession: !options.FixedFrameTime, antialiasing);
             var pacer = new FramePacer(options.FixedFrameTime, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
             var targetFps = int.MinValue;
             while (!Raylib.WindowShouldClose())
@@ -80,11 +86,45 @@ internal static class WindowHost
                     break;
                 }
 
+                // The sound device is attached between frames once it has opened (see RaylibAudioBackend).
+                if (audio is null && audioOpening.IsCompleted)
+                {
+                    audio = audioOpening.GetAwaiter().GetResult();
+                    audio.Announce(world.Log);
+                    world.Audio.Backend = audio;
+                }
+
                 world.Screen.Width = Raylib.GetScreenWidth();
                 world.Screen.Height = Raylib.GetScreenHeight();
-                if (SessionStep.Run(session, script, pacer.Next(Raylib.GetFrameTime()), frames) == StepOutcome.Quit)
+                var outcome = SessionStep.Run(session, script, pacer.Next(Raylib.GetFrameTime()), frames);
+                if (outcome == StepOutcome.Quit)
                 {
                     break;
+                }
+
+                if (outcome == StepOutcome.Frame && chooser.FrameShown(world.Rendering.MainCamera is not null, frames.FrameTimes.LastMs) is { } choice)
+                {
+                    world.Prefs.SetInt(SavedKeys.AntiAliasing, choice);
+                    world.Prefs.Save();
+                    world.Log.Note($"window: anti-aliasing chosen from the first frames: {(choice == AntiAliasingSetting.Off ? "off" : "4x multisampling")}");
+                }
+
+                // The settings switch (or the choice above) asked for other anti-aliasing.
+                var wanted = AntiAliasingSetting.IsMultisampled(AntiAliasingSetting.Read(world.Prefs));
+                if (wanted != multisampled)
+                {
+                    graphics.Dispose();
+                    graphics = null;
+                    if (!GameWindow.Reopen(wanted, AppInfo.Title))
+                    {
+                        Console.Error.WriteLine("hotlane: the window could not be opened again with the new anti-aliasing.");
+                        return ExitCodes.NoWindow;
+                    }
+
+                    multisampled = wanted;
+                    graphics = new WindowGraphics(world, FontSetLoad.Start());
+                    frames.Graphics = graphics;
+                    targetFps = int.MinValue;
                 }
 
                 if (world.Time.TargetFrameRate != targetFps)
@@ -101,6 +141,9 @@ internal static class WindowHost
         }
         finally
         {
+            world.Audio.Backend = null;
+            (audio ?? audioOpening.GetAwaiter().GetResult()).Dispose();
+            graphics?.Dispose();
             Raylib.CloseWindow();
         }
     }

@@ -26,9 +26,10 @@ internal sealed class PanelOverlay : IDisposable
     private GamesPresentation? _nameFor;
     private string? _pressed;
 
-    public PanelOverlay(Log log)
+    /// <param name="fonts">The window's faces, shared with the game's renderer (and freed by their owner).</param>
+    public PanelOverlay(FontSet fonts)
     {
-        _fonts = new FontSet(log);
+        _fonts = fonts;
         _text = new TextPainter(_fonts);
         _games = new GamesPainter(_text);
         _share = new SharePainter(_text);
@@ -80,7 +81,6 @@ internal sealed class PanelOverlay : IDisposable
     public void Dispose()
     {
         _share.Dispose();
-        _fonts.Dispose();
     }
 
     private void Type()

@@ -13,11 +13,16 @@ internal sealed class FontSet : ITextMetrics, IDisposable
     public const string BoldFile = "DejaVuSans-Bold.ttf";
 
     public FontSet(Log log, string? directory = null)
+        : this(log, FontSetLoad.Start(directory))
     {
-        directory ??= Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
-        var codepoints = Codepoints();
-        Regular = LoadOrFallback(Path.Combine(directory, RegularFile), codepoints, log);
-        Bold = LoadOrFallback(Path.Combine(directory, BoldFile), codepoints, log);
+    }
+
+    /// <summary>The faces a load begun earlier rasterised, uploaded now (the window must be open).</summary>
+    public FontSet(Log log, FontSetLoad load)
+    {
+        var (regular, bold) = load.Take();
+        Regular = UploadOrFallback(regular, load.RegularPath, load.Codepoints, log);
+        Bold = UploadOrFallback(bold, load.BoldPath, load.Codepoints, log);
     }
 
     public GameFont Regular { get; }
@@ -55,11 +60,14 @@ internal sealed class FontSet : ITextMetrics, IDisposable
         return [.. list];
     }
 
-    private static GameFont LoadOrFallback(string path, int[] codepoints, Log log)
+    private static GameFont UploadOrFallback(FontAtlas? atlas, string path, int[] codepoints, Log log)
     {
-        if (GameFont.Load(path, codepoints) is { } font)
+        if (atlas is not null)
         {
-            return font;
+            using (atlas)
+            {
+                return GameFont.FromAtlas(atlas, codepoints);
+            }
         }
 
         log.Write("renderer: cannot read the font " + path + "; using the built-in font");

@@ -15,7 +15,7 @@ internal sealed unsafe class GameFont : IDisposable
     public const int BaseSize = 160;
 
     // Wide enough that neighbouring glyphs do not bleed into each other in the smaller mip levels.
-    private const int Padding = 8;
+    public const int Padding = 8;
 
     private readonly int[] _glyphOf;
     private readonly float[] _advance;
@@ -62,41 +62,24 @@ internal sealed unsafe class GameFont : IDisposable
     /// <summary>Loads a TTF; null when the file is missing or unreadable.</summary>
     public static GameFont? Load(string path, int[] codepoints)
     {
-        byte[] data;
-        try
-        {
-            data = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
+        using var atlas = FontAtlas.Rasterise(path, codepoints);
+        return atlas is null ? null : FromAtlas(atlas, codepoints);
+    }
 
-        GlyphInfo* glyphs;
-        fixed (byte* bytes = data)
-        fixed (int* chars = codepoints)
-        {
-            glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, chars, codepoints.Length, FontType.Default);
-        }
-
-        if (glyphs is null)
-        {
-            return null;
-        }
-
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
+    /// <summary>Uploads a face rasterised ahead (see <see cref="FontAtlas"/>); the font takes its glyphs.</summary>
+    public static GameFont FromAtlas(FontAtlas atlas, int[] codepoints)
+    {
+        var texture = Raylib.LoadTextureFromImage(atlas.Image);
+        var (glyphs, recs) = atlas.TakeGlyphs();
         var font = new Font
         {
             BaseSize = BaseSize,
-            GlyphCount = codepoints.Length,
+            GlyphCount = atlas.GlyphCount,
             GlyphPadding = Padding,
-            Glyphs = glyphs,
-            Recs = recs,
-            Texture = Raylib.LoadTextureFromImage(atlas),
+            Glyphs = (GlyphInfo*)glyphs,
+            Recs = (Rectangle*)recs,
+            Texture = texture,
         };
-        Raylib.UnloadImage(atlas);
-        Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(font.Texture, TextureWrap.Clamp);
         return new GameFont(font, codepoints);

@@ -23,11 +23,19 @@ internal sealed class GameRenderer : IFrameRenderer, IDisposable
     private long _lastFrameStart;
     private double _renderMs;
     private int _noticesShown;
+    private readonly bool _ownsFonts;
     private bool _disposed;
 
     public GameRenderer(World world)
+        : this(world, new FontSet(world.Log))
     {
-        _fonts = new FontSet(world.Log);
+        _ownsFonts = true;
+    }
+
+    /// <param name="fonts">The window's faces; the renderer draws with them and leaves them to their owner.</param>
+    public GameRenderer(World world, FontSet fonts)
+    {
+        _fonts = fonts;
         var text = new TextPainter(_fonts);
         _scene = new ScenePass();
         _ui = new UiPass(text);
@@ -105,7 +113,10 @@ internal sealed class GameRenderer : IFrameRenderer, IDisposable
         _disposed = true;
         _ui.Dispose();
         _scene.Dispose();
-        _fonts.Dispose();
+        if (_ownsFonts)
+        {
+            _fonts.Dispose();
+        }
     }
 
     // The fog colour, so the street's far end melts into the sky; without fog the camera's own.

@@ -116,6 +116,12 @@ public static class SavedKeys
     /// <summary>The skin the rider wears: 0 the standard jacket, 1 to 20 a skin the player owns. A setting of our own.</summary>
     public static readonly SavedKey WornSkin = new("WornSkin", 0, 20, "SkinWardrobe", added: true);
 
+    /// <summary>
+    /// The window's anti-aliasing: 0 not chosen yet (the window measures its first frames and
+    /// chooses), 1 off, 4 four-times multisampling. A setting of our own.
+    /// </summary>
+    public static readonly SavedKey AntiAliasing = new("AntiAliasing", 0, 4, "AntiAliasingSetting (the settings switch), the window (its choice from the first frames)", added: true, only: [0, 1, 4]);
+
     /// <summary>Every single key and every key of every family, in the table's order.</summary>
     public static IReadOnlyList<SavedKey> All { get; } = Collect();
 
