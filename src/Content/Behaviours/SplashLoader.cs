@@ -5,8 +5,12 @@ using Hotlane.Game.Flow;
 namespace Hotlane.Content.Behaviours;
 
 /// <summary>
-/// Fills the splash's loading bar over <see cref="Seconds"/> and, when it is full, calls
-/// <see cref="Splash.StartGame"/> once: the end of the splash animation is what opens the game.
+/// The splash's loading bar. While it shows, the world's one-time work is moved on a step a frame
+/// (see <see cref="Hotlane.Engine.Services.WarmUp"/>: the window has the game scene's code
+/// compiled, its content built and its meshes uploaded), and the bar shows how far that work is,
+/// never ahead of the time the splash takes. When <see cref="Seconds"/> have passed, whatever is
+/// left is finished in that frame and <see cref="Splash.StartGame"/> is called, once: the splash
+/// lasts the same number of frames however fast the machine is, so a session replays the same.
 /// </summary>
 public sealed class SplashLoader : Component
 {
@@ -20,6 +24,9 @@ public sealed class SplashLoader : Component
 
     public Splash? Splash { get; set; }
 
+    /// <summary>What the bar shows: the share of the time passed, held back to the share of the work done.</summary>
+    public static float BarValue(float timeShare, float workDone) => Math.Min(Math.Clamp(timeShare, 0f, 1f), Math.Clamp(workDone, 0f, 1f));
+
     protected override void Update()
     {
         if (_done)
@@ -27,14 +34,21 @@ public sealed class SplashLoader : Component
             return;
         }
 
+        var warmUp = World.WarmUp;
+        warmUp.Step();
         _elapsed += Time.DeltaTime;
-        var progress = Seconds > 0f ? Math.Min(1f, _elapsed / Seconds) : 1f;
-        if (Bar is not null)
+        var timeShare = Seconds > 0f ? Math.Min(1f, _elapsed / Seconds) : 1f;
+        if (timeShare >= 1f)
         {
-            Bar.FillAmount = progress;
+            warmUp.Complete();
         }
 
-        if (progress >= 1f)
+        if (Bar is not null)
+        {
+            Bar.FillAmount = BarValue(timeShare, warmUp.Progress);
+        }
+
+        if (timeShare >= 1f)
         {
             _done = true;
             Splash?.StartGame();

@@ -76,6 +76,7 @@ internal static class WindowHost
             }
 
             var frames = new WindowFrames(session, graphics, devices);
+            GameContent.ListWarmUp(world, () => frames.Graphics.Renderer);
             var chooser = new AntiAliasingChooser(playersSession: !options.FixedFrameTime, antialiasing);
             var pacer = new FramePacer(options.FixedFrameTime, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
             var targetFps = int.MinValue;

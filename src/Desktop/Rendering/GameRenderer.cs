@@ -55,6 +55,12 @@ internal sealed class GameRenderer : IFrameRenderer, IDisposable
     /// <summary>Shows a short message at the top of the screen for about eight seconds; null clears it.</summary>
     public void SetNotice(string? text) => _overlay.SetNotice(text);
 
+    /// <summary>Uploads a mesh ahead of its first draw (see GpuWarmUp).</summary>
+    public void Preload(Hotlane.Engine.Rendering.Mesh mesh) => _scene.Preload(mesh);
+
+    /// <summary>Uploads a sprite ahead of its first draw.</summary>
+    public void Preload(Hotlane.Engine.UI.Sprite sprite) => _ui.Preload(sprite);
+
     public void RenderScene(World world)
     {
         var start = Stopwatch.GetTimestamp();

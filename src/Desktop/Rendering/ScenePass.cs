@@ -34,6 +34,9 @@ internal sealed class ScenePass : IDisposable
 
     public RenderStats Stats => new(_drawCalls, _triangles, _batches, _culled);
 
+    /// <summary>Uploads a mesh now, as its first draw would.</summary>
+    public void Preload(Hotlane.Engine.Rendering.Mesh mesh) => _meshes.Get(mesh, _frame);
+
     public void Render(World world, PixelArea viewport)
     {
         _frame++;

@@ -27,6 +27,9 @@ internal sealed class UiPass(TextPainter text) : IDisposable
     /// <summary>Graphics drawn in the last frame.</summary>
     public int Drawn => _drawables.Count;
 
+    /// <summary>Uploads a sprite now, as its first draw would.</summary>
+    public void Preload(Sprite sprite) => _sprites.Get(sprite, _frame);
+
     public void Render(World world)
     {
         _frame++;

@@ -83,6 +83,9 @@ public sealed class World
 
     public RenderSettings Rendering { get; }
 
+    /// <summary>One-time work the host lists for a scene with time to spare (the splash) to do ahead.</summary>
+    public WarmUp WarmUp { get; } = new();
+
     /// <summary>True while <see cref="RunFrame"/> runs; a scene cannot be swapped out from under it.</summary>
     public bool InFrame { get; private set; }
 

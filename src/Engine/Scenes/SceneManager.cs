@@ -96,6 +96,35 @@ public sealed class SceneManager
         return Load(entry);
     }
 
+    /// <summary>
+    /// Builds a registered scene without loading it: its objects are made as a load makes them,
+    /// but the scene is never switched on, so no component of it wakes, starts or runs, and the
+    /// active scene stays as it is. For doing a scene's one-time work ahead (in a world of its
+    /// own): compiling its code and filling the content it shares. Null for an unknown name.
+    /// </summary>
+    public Scene? BuildDetached(string name)
+    {
+        var entry = Registry.Find(name);
+        if (entry is null)
+        {
+            return null;
+        }
+
+        var scene = new Scene(_world, entry.Name, entry.BuildIndex);
+        var previous = _building;
+        _building = scene;
+        try
+        {
+            entry.Build(scene);
+        }
+        finally
+        {
+            _building = previous;
+        }
+
+        return scene;
+    }
+
     internal void ProcessPendingLoad()
     {
         if (_pending is null)

@@ -1,0 +1,84 @@
+using Hotlane.Engine.Core;
+using Hotlane.Engine.Rendering;
+using Hotlane.Engine.Services;
+using Hotlane.Engine.UI;
+
+namespace Hotlane.Content.Scenes;
+
+/// <summary>
+/// Builds the game scene once, ahead, in a world of its own that nothing ever runs: on a worker
+/// thread, while the splash shows. The build compiles the scene's building code and fills the
+/// content the game scene shares from load to load (street props, scooters, skins, sounds,
+/// sprites), so the real load after the splash costs what a retry does. Nothing of the
+/// rehearsal's world reaches the game's: its objects are never switched on, so no component
+/// wakes, and it has its own random numbers, store and log. It builds twice: what both builds
+/// show (the meshes and sprites shared from load to load) is listed for the host to hand to the
+/// GPU ahead too; what each load makes anew would be of no use uploaded now.
+/// </summary>
+public sealed class GameSceneRehearsal : IWarmUpJob
+{
+    private Task<(List<Mesh> Meshes, List<Sprite> Sprites)>? _build;
+
+    /// <summary>The meshes the game scene draws (empty until done).</summary>
+    public IReadOnlyList<Mesh> Meshes { get; private set; } = [];
+
+    /// <summary>The sprites its screens show (empty until done).</summary>
+    public IReadOnlyList<Sprite> Sprites { get; private set; } = [];
+
+    public float Progress => IsDone ? 1f : 0f;
+
+    public bool IsDone { get; private set; }
+
+    public void Step()
+    {
+        _build ??= Task.Run(Rehearse);
+        if (_build.IsCompleted)
+        {
+            Complete();
+        }
+    }
+
+    public void Complete()
+    {
+        _build ??= Task.Run(Rehearse);
+        (var meshes, var sprites) = _build.GetAwaiter().GetResult();
+        Meshes = meshes;
+        Sprites = sprites;
+        IsDone = true;
+    }
+
+    private static (List<Mesh> Meshes, List<Sprite> Sprites) Rehearse()
+    {
+        var (meshes, sprites) = Build();
+        var (again, spritesAgain) = Build();
+        meshes.IntersectWith(again);
+        sprites.IntersectWith(spritesAgain);
+        return ([.. meshes], [.. sprites]);
+    }
+
+    private static (HashSet<Mesh> Meshes, HashSet<Sprite> Sprites) Build()
+    {
+        var world = new World();
+        ContentScenes.Register(world.Scenes.Registry);
+        var scene = world.Scenes.BuildDetached(GameScene.Name) ?? throw new InvalidOperationException("no game scene to rehearse");
+        var meshes = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
+        var sprites = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
+        foreach (var go in scene.AllObjects())
+        {
+            foreach (var component in go.Components)
+            {
+                switch (component)
+                {
+                    case MeshRenderer { Mesh: { } mesh }:
+                        meshes.Add(mesh);
+                        break;
+                    case Image { Sprite: { } sprite }:
+                        sprites.Add(sprite);
+                        break;
+                }
+            }
+        }
+
+        return (meshes, sprites);
+    }
+}
