@@ -19,6 +19,12 @@ if (args.Length > 0 && args[0] == "startup")
     return 0;
 }
 
+if (args.Length > 0 && args[0] == "screens")
+{
+    Hotlane.Bench.Screens.ScreensBench.Run(args[1..]);
+    return 0;
+}
+
 if (args.Length > 0 && args[0] == "window")
 {
     return WindowBench.Run(args[1..]);

@@ -14,7 +14,7 @@ namespace Hotlane.Bench.Window;
 /// round's medians are reported. Run it under a display, e.g.
 /// <c>xvfb-run -a -s "-screen 0 1280x1100x24" dotnet run -c Release --project bench -- window</c>;
 /// <c>--aa off|4x</c> picks the window's anti-aliasing (4x multisampling by default),
-/// <c>--size WxH</c> the window, <c>--json FILE</c> writes the figures for the summary command.
+/// <c>--size WxH</c> the window, <c>--triangles</c> lists where the game scene's triangles go, <c>--json FILE</c> writes the figures for the summary command.
 /// </summary>
 internal static class WindowBench
 {
@@ -30,6 +30,7 @@ internal static class WindowBench
         var width = 576;
         var height = 1024;
         string? json = null;
+        var census = false;
         for (var i = 0; i < args.Length; i++)
         {
             var arg = args[i];
@@ -40,6 +41,10 @@ internal static class WindowBench
             else if (arg == "--size" && i + 1 < args.Length && ParseSize(args[i + 1], out width, out height))
             {
                 i++;
+            }
+            else if (arg == "--triangles")
+            {
+                census = true;
             }
             else if (arg == "--json" && i + 1 < args.Length)
             {
@@ -64,7 +69,7 @@ internal static class WindowBench
         var figures = new Dictionary<string, double>();
         try
         {
-            MeasureAll(width, height, frames, antialias, figures);
+            MeasureAll(width, height, frames, antialias, census, figures);
         }
         finally
         {
@@ -80,7 +85,7 @@ internal static class WindowBench
         return 0;
     }
 
-    private static void MeasureAll(int width, int height, int frames, bool antialias, Dictionary<string, double> figures)
+    private static void MeasureAll(int width, int height, int frames, bool antialias, bool census, Dictionary<string, double> figures)
     {
         var bareBoxes = new BareRaylibScene();
         using var hostBoxes = new HostScene(width, height);
@@ -90,6 +95,11 @@ internal static class WindowBench
             Raylib.BeginDrawing();
             game.Ride(1f / 60f);
             Raylib.EndDrawing();
+        }
+
+        if (census)
+        {
+            TriangleCensus.Print(MeshSnapshot.Take(game.World));
         }
 
         Console.WriteLine($"Hotlane window benchmark: {width}x{height}, {(antialias ? "4x MSAA" : "no anti-aliasing")}, vsync off, no frame cap, {Warmup} warm-up + {frames} measured frames per case, 2 rounds");
