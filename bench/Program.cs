@@ -4,10 +4,17 @@ using Hotlane.Bench.Showroom;
 using Hotlane.Bench.Window;
 
 // The frame benchmarks. Each case runs in its own fresh world; the figures are medians.
+// "all [repeats]" runs every case the performance goals are judged by and sums them up (see the README);
+// "startup [repeats]" the game's start against a bare hello window; "screens" the garbage on every screen;
 // "window [frames]" measures the renderer in a real window instead (it needs a display);
 // "ride [frames]" rides the real game scene headless with the autopilot;
 // "runs [frames]" plays run after run with retries (10 minutes by default);
 // "showroom [frames]" measures the menu's home, shop and garage views of the game scene.
+if (args.Length > 0 && args[0] == "all")
+{
+    return Hotlane.Bench.Summary.AllBench.Run(args[1..]);
+}
+
 if (args.Length > 0 && args[0] == "hello")
 {
     return Hotlane.Bench.Startup.HelloWindow.Run(args[1..]);
