@@ -48,4 +48,27 @@ public class ReadOnlyDataTests
         Assert.Contains(readOnly.Path, line);
         Assert.DoesNotContain("another", line, StringComparison.OrdinalIgnoreCase);
     }
+
+    [SkippableTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DataDirectoryThatCannotBeMadeInAReadOnlyPlace_ExitsFive_NotAsABadCommandLine(bool named)
+    {
+        // Named with --data-dir, or the default folder under a home that cannot be written.
+        using var dir = new TempDirectory();
+        var parent = dir.File("home");
+        Directory.CreateDirectory(parent);
+        using var readOnly = ReadOnlyFolder.TryMake(parent, out var whyNot);
+        Skip.If(readOnly is null, whyNot);
+
+        var result = named
+            ? HotlaneProcess.Run(["--headless", "--frames", "5", "--data-dir", Path.Combine(readOnly.Path, "data")])
+            : HotlaneProcess.Run(["--headless", "--frames", "5"], environment: new Dictionary<string, string> { ["HOME"] = readOnly.Path, ["XDG_DATA_HOME"] = string.Empty });
+
+        Assert.Equal(5, result.ExitCode);
+        var line = Assert.Single(result.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("cannot be made", line);
+        Assert.Contains(readOnly.Path, line);
+        Assert.DoesNotContain("--data-dir:", line);
+    }
 }
