@@ -15,6 +15,7 @@ public sealed class SqlitePrefBackend : IPrefBackend
     // SQLite's primary result codes that mean the file itself cannot be used as our database.
     private const int SqliteError = 1;
     private const int SqliteCorrupt = 11;
+    private const int SqliteReadOnly = 8;
     private const int SqliteSchema = 17;
     private const int SqliteMismatch = 20;
     private const int SqliteFormat = 24;
@@ -70,6 +71,13 @@ public sealed class SqlitePrefBackend : IPrefBackend
 
             // The library's own version: asking the file would already fail on a broken one.
             log.Note("prefs: sqlite " + connection.ServerVersion + ", " + path);
+
+            // A file the system lets us only read is opened for reading without a word, and every
+            // save would then fail for the whole session: say so now, so the file is read as such.
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            {
+                throw new SqliteException("the save file can only be read", SqliteReadOnly);
+            }
 
             // Until the file has proved readable, closing must not checkpoint: that would write
             // into a broken file, or delete the -wal that may hold its last saves, before it is
