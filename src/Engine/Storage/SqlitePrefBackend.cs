@@ -72,18 +72,19 @@ public sealed class SqlitePrefBackend : IPrefBackend
             // The library's own version: asking the file would already fail on a broken one.
             log.Note("prefs: sqlite " + connection.ServerVersion + ", " + path);
 
-            // A file the system lets us only read is opened for reading without a word, and every
-            // save would then fail for the whole session: say so now, so the file is read as such.
-            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
-            {
-                throw new SqliteException("the save file can only be read", SqliteReadOnly);
-            }
-
             // Until the file has proved readable, closing must not checkpoint: that would write
             // into a broken file, or delete the -wal that may hold its last saves, before it is
             // set aside. The checks below only read, apart from creating our table when missing.
             SetCheckpointOnClose(connection, false);
             ThrowIfDamaged(connection, log);
+
+            // A file the system lets us only read is opened for reading without a word, and every
+            // save would then fail for the whole session: say so now, so the file is read as such.
+            // (A damaged one has already failed above, to be set aside like any other.)
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            {
+                throw new SqliteException("the save file can only be read", SqliteReadOnly);
+            }
 
             // The default BINARY collation keeps "Coins" and "coins" apart.
             Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL)");
