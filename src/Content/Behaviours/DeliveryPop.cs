@@ -77,7 +77,8 @@ public sealed class DeliveryPop : Component
             return;
         }
 
-        // Whole on the screen, however far out the customer stands.
+        // Whole on the screen, however far out the customer stands: _from is where the label's
+        // middle goes, kept half a label in from either side.
         var half = Label.GetComponent<UiRect>() is { } rect ? rect.SizeDelta.X / 2f : 0f;
         _from.X = Math.Clamp(_from.X, half, UiSystem.ReferenceWidth - half);
         _age = 0f;
@@ -138,8 +139,11 @@ public sealed class DeliveryPop : Component
             return;
         }
 
+        // The label is placed by its pivot, wherever the interface puts that on it: move the
+        // pivot so that the label's middle is over the point.
         var t = _age / Seconds;
-        rect.AnchoredPosition = _from + new Vector2(0f, Rise * t);
+        var toPivot = new Vector2(rect.SizeDelta.X * (rect.Pivot.X - 0.5f), 0f);
+        rect.AnchoredPosition = _from + toPivot + new Vector2(0f, Rise * t);
         var colour = Label.Color;
         Label.Color = new Color(colour.R, colour.G, colour.B, Math.Clamp((1f - t) * 3f, 0f, 1f));
     }

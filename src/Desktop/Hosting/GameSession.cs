@@ -109,10 +109,20 @@ internal sealed class GameSession : IDisposable
         {
             Engine.Files.DataDirectory.Ensure(dataDirectory);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (DataDirectoryLock.IsWriteRefused(e))
+        {
+            // A folder that cannot be made where nothing can be written (a read-only home, say) is
+            // one the game has never run in: the read-only case, not a mistake on the command line.
+            exitCode = ExitCodes.DataDirectoryReadOnly;
+            message = $"The data directory {dataDirectory} cannot be made ({e.Message.TrimEnd('.')}): its place cannot be written. Make it writable, or start with --data-dir <other folder>.";
+            return null;
+        }
+        catch (Exception e) when (e is IOException)
         {
             exitCode = ExitCodes.BadInput;
-            message = $"--data-dir: cannot use the folder {dataDirectory} ({e.Message})";
+            message = options.DataDirectory is null
+                ? $"cannot use the data directory {dataDirectory} ({e.Message}); start with --data-dir <other folder>"
+                : $"--data-dir: cannot use the folder {dataDirectory} ({e.Message})";
             return null;
         }
 
