@@ -17,6 +17,9 @@ public class CommandLineProcessTests
     [InlineData("--headless --frames 5 --report {dir}/link.json", "--report: {dir}/link.json is not a regular file")]
     [InlineData("--headless --frames 5 --record {dir}/pipe.txt", "--record: {dir}/pipe.txt is not a regular file")]
     [InlineData("--headless --frames 5 --report {dir}/planted.json", "--report: {dir}/planted.json.tmp, the name the file is written through, is not a regular file")]
+    [InlineData("--headless --frames 5 --report {dir}/data/prefs.db", "--report: {dir}/data/prefs.db is the game's own prefs.db in its data directory")]
+    [InlineData("--headless --frames 5 --record {dir}/data/hotlane.log.1", "--record: {dir}/data/hotlane.log.1 is the game's own hotlane.log")]
+    [InlineData("--headless --frames 5 --record {dir}/out.txt --report {dir}/out.txt", "--record and --report both name {dir}/out.txt")]
     public void BadInput_ExitsTwo_WithOneLineAndNoStackTrace(string commandLine, string expected)
     {
         using var dir = new TempDirectory();
