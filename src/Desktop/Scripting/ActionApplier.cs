@@ -56,6 +56,10 @@ internal static class ActionApplier
             case ScriptVerb.Invoke:
                 InvokeOperation(world, action.Args[0]);
                 break;
+            case ScriptVerb.Focus:
+                // The window went to the background (or came back): the game pauses a run on it.
+                input.Focused = string.Equals(action.Args[0], "gained", StringComparison.Ordinal);
+                break;
             case ScriptVerb.Quit:
                 return true;
         }

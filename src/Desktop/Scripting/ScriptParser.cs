@@ -12,6 +12,7 @@ internal static class ScriptParser
 {
     private static readonly string[] Directions = ["left", "right", "up", "down"];
     private static readonly string[] PointerPhases = ["down", "move", "up"];
+    private static readonly string[] FocusChanges = ["lost", "gained"];
 
     /// <summary>Reads a script file; a missing or malformed file is a <see cref="ScriptError"/> naming it.</summary>
     public static List<ScriptAction> ParseFile(string path)
@@ -102,6 +103,9 @@ internal static class ScriptParser
             case "invoke":
                 Expect(args.Length == 1 && IsOperation(args[0]), where, "'invoke' needs Component.Operation");
                 return Make(ScriptVerb.Invoke, args[0]);
+            case "focus":
+                Expect(args.Length == 1 && FocusChanges.Contains(args[0].ToLowerInvariant()), where, "'focus' needs lost or gained");
+                return Make(ScriptVerb.Focus, args[0].ToLowerInvariant());
             case "quit":
                 Expect(args.Length == 0, where, "'quit' takes no arguments");
                 return Make(ScriptVerb.Quit);

@@ -10,5 +10,6 @@ internal enum ScriptVerb
     Pointer,
     Key,
     Invoke,
+    Focus,
     Quit,
 }

@@ -18,13 +18,15 @@ public class ScriptParserTests
             30 pointer down 540 960.5
             200 invoke GroundPooling.ReplayGame
             300 key back
+            310 focus LOST
+            350 focus gained
             400 quit
             """;
 
         var actions = ScriptParser.Parse(text, "s.txt");
 
         Assert.Equal(
-            ["0 seed 7", "0 pref FTUE 1", "30 swipe left", "30 pointer down 540 960.5", "120 click Play", "200 invoke GroundPooling.ReplayGame", "300 key back", "400 quit"],
+            ["0 seed 7", "0 pref FTUE 1", "30 swipe left", "30 pointer down 540 960.5", "120 click Play", "200 invoke GroundPooling.ReplayGame", "300 key back", "310 focus lost", "350 focus gained", "400 quit"],
             actions.Select(a => a.ToLine()));
     }
 
@@ -42,6 +44,7 @@ public class ScriptParserTests
     [InlineData("5 invoke NoDot", "line 1", "Component.Operation")]
     [InlineData("5 seed 3", "line 1", "frame 0")]
     [InlineData("5 quit now", "line 1", "no arguments")]
+    [InlineData("5 focus away", "line 1", "lost or gained")]
     public void MalformedLine_IsAnErrorNamingTheFileAndLine(string text, string line, string reason)
     {
         var error = Assert.Throws<ScriptError>(() => ScriptParser.Parse(text, "bad.txt"));
