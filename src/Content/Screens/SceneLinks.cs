@@ -14,4 +14,7 @@ internal sealed record SceneLinks(GameUi Ui, GameManager Manager, CharacterCompo
 
     /// <summary>The picture sharing.</summary>
     public Share Share { get; init; } = null!;
+
+    /// <summary>The run's own random numbers and the daily route.</summary>
+    public DailyRoute Daily { get; init; } = null!;
 }

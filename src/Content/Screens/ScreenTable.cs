@@ -17,6 +17,7 @@ internal static class ScreenTable
         new ShopScreen(),
         new SkinsScreen(),
         new MissionsScreen(),
+        new StatsScreen(),
         new Hud(),
         new TutorialPanel(),
         new PausePanel(),

@@ -54,6 +54,8 @@ internal sealed class UiSprites
         TutorialOff = SettingIcons.TutorialOff();
         Share = ShareIcons.Share();
         Bin = ShareIcons.Bin();
+        Stats = HistoryIcons.Stats();
+        Daily = HistoryIcons.Calendar();
     }
 
     public static UiSprites Shared => SharedSprites.Value;
@@ -144,4 +146,10 @@ internal sealed class UiSprites
 
     /// <summary>The clear-pictures control in the settings.</summary>
     public Sprite Bin { get; }
+
+    /// <summary>The statistics screen's control: a rising line.</summary>
+    public Sprite Stats { get; }
+
+    /// <summary>The daily route: a calendar page.</summary>
+    public Sprite Daily { get; }
 }
