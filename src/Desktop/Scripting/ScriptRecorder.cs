@@ -6,21 +6,22 @@ namespace Hotlane.Desktop.Scripting;
 /// <summary>
 /// Writes what a session did as a script, in the form --replay plays back: the seed first, then
 /// every action at the frame it was applied, then a quit at the session's last frame so the replay
-/// ends where the session did. A comment names the clock the session ran with (a replay gives the
-/// same dates with --clock). Written through a temporary file, so a failure never leaves half a
-/// recording under the real name.
+/// ends where the session did. The clock the session ran on follows the seed (and a comment
+/// names it), so the replay sees the same dates, the daily route's among them, without --clock.
+/// Written through a temporary file, so a failure never leaves half a recording under the real
+/// name.
 /// </summary>
 internal sealed class ScriptRecorder(string path, ulong seed, DateTime? clock)
 {
     private readonly StringBuilder _text = new(string.Create(
         CultureInfo.InvariantCulture,
-        $"# Hotlane recording{(clock is { } c ? $"; replay with --clock {c:yyyy-MM-dd'T'HH:mm:ss}" : string.Empty)}\n0 seed {seed}\n"));
+        $"# Hotlane recording{(clock is { } c ? $"; replay with --clock {c:yyyy-MM-dd'T'HH:mm:ss}" : string.Empty)}\n0 seed {seed}\n{(clock is { } d ? $"0 clock {d:yyyy-MM-dd'T'HH:mm:ss}\n" : string.Empty)}"));
 
     public string Path => path;
 
     public void Record(ScriptAction action)
     {
-        if (action.Verb == ScriptVerb.Seed)
+        if (action.Verb is ScriptVerb.Seed or ScriptVerb.Clock)
         {
             return;
         }

@@ -11,5 +11,7 @@ internal enum ScriptVerb
     Key,
     Invoke,
     Focus,
+    Daily,
+    Clock,
     Quit,
 }
