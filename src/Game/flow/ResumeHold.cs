@@ -10,7 +10,9 @@ namespace Hotlane.Game.Flow;
 /// <para>
 /// Watched late in the frame, after every control and key has had its turn, so the frame that
 /// resumed has not yet let any game time pass. A pause during the count (the back key, the pause
-/// control, the window losing focus) ends the count; the next resume starts it afresh.
+/// control, the window losing focus) ends the count; the next resume starts it afresh. The
+/// steering is held from the moment the pause panel is seen up, so a swipe made while paused is
+/// not carried out after the count.
 /// </para>
 /// </summary>
 public sealed class ResumeHold : Component
@@ -40,10 +42,12 @@ public sealed class ResumeHold : Component
     {
         if (pausePanel is { ActiveSelf: true })
         {
-            // Paused again during the count: the count is over, the hold on the steering stays
-            // until the next count ends.
+            // No steering under the pause panel either: time stands still, but the lane
+            // controller would still take a swipe (the arrow keys are swipes) and carry it out the
+            // moment the run went on. Paused again during the count: the count is over.
             Holding = false;
             _panelWasUp = true;
+            HoldSteering();
             return;
         }
 
@@ -88,7 +92,12 @@ public sealed class ResumeHold : Component
         Holding = true;
         Elapsed = 0f;
         Time.TimeScale = 0f;
-        if (laneController is { Enabled: true })
+        HoldSteering();
+    }
+
+    private void HoldSteering()
+    {
+        if (laneController is { Enabled: true } && RunGoesOn)
         {
             laneController.Enabled = false;
             _holdingController = true;

@@ -100,7 +100,7 @@ public class SceneFocusPauseTests : GameTest
     }
 
     [Fact]
-    public void TheCountAfterAResume_HoldsTheStreetAndTheSteering_ForItsLength_ThenTheRiderGoesOn()
+    public void ThePauseAndTheCountAfterIt_HoldTheStreetAndTheSteering_ThenTheRiderGoesOn()
     {
         var t = LoadGame(("FTUE", 1));
         StartRun(t);
@@ -110,6 +110,9 @@ public class SceneFocusPauseTests : GameTest
         Click(t, Hud.Names.Pause);
         var held = lanes.Transform.Position.Z;
 
+        // A swipe under the pause panel is not kept for later either.
+        t.Swipe(SwipeDirection.Right);
+        t.StepSeconds(0.5f);
         Click(t, PausePanel.Names.Resume);
         var seen = new List<string>();
         var frames = (int)MathF.Floor(ResumeHold.Seconds * 60f) - 4;
