@@ -36,6 +36,9 @@ public static class GameScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         var world = scene.World;
+
+        // First, so the run's random numbers start from its own seed before anything draws one.
+        var route = new GameObject(world, "DailyRoute").AddComponent<DailyRoute>();
         GameView.BuildLightAndFog(world);
 
         var rider = RiderBuilder.Build(world);
@@ -84,7 +87,7 @@ public static class GameScene
         var pool = BuildStreet(world, poolPasses);
         var games = new GameObject(world, "GooglePlayService").AddComponent<GooglePlayService>();
         var share = new GameObject(world, "Share").AddComponent<Share>();
-        var links = new SceneLinks(ui, manager, rider.Character, ads, pool, ui.Canvas.AddComponent<PauseRule>(), ui.MenuManager, Sounds(audio, rider)) { Games = games, Share = share, Showroom = showroom };
+        var links = new SceneLinks(ui, manager, rider.Character, ads, pool, ui.Canvas.AddComponent<PauseRule>(), ui.MenuManager, Sounds(audio, rider)) { Games = games, Share = share, Showroom = showroom, Daily = route };
         ui.Bind(links);
         RunControls.Bind(ui, links);
         new GameObject(world, "Firebase").AddComponent<FirebaseEvents>();

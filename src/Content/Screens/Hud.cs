@@ -48,6 +48,9 @@ internal sealed class Hud : Screen
 
     public PowerUpBars.Parts Bars { get; private set; } = null!;
 
+    /// <summary>The big countdown over the street: the run's start, and the count after a pause.</summary>
+    public RunCountdown Countdown { get; private set; } = null!;
+
     /// <summary>What a delivery earns, over the customer; the rider's delivery pop moves and shows it.</summary>
     public Text DeliveryPop { get; private set; } = null!;
 
@@ -88,7 +91,7 @@ internal sealed class Hud : Screen
         var countdownAt = new Vector2(0f, 260f);
         var shadow = kit.Label("Countdown shadow", t, string.Empty, countdownSize, Anchor.Center, countdownAt + new Vector2(10f, -13f), countdownBox, UiPalette.Shadow);
         var countdown = kit.Label(RunCountdown.LabelName, t, string.Empty, countdownSize, Anchor.Center, countdownAt, countdownBox, Color.White);
-        countdown.GameObject.AddComponent<RunCountdown>(c =>
+        Countdown = countdown.GameObject.AddComponent<RunCountdown>(c =>
         {
             c.Label = countdown;
             c.Shadow = shadow;

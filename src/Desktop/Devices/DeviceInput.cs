@@ -11,12 +11,12 @@ namespace Hotlane.Desktop.Devices;
 /// frame runs. Everything the game acts on goes through <see cref="GameSession.Apply"/> as a script
 /// action, so a recording holds it and a replay does exactly the same: presses, drags and releases
 /// of button 0 (in reference pixels, y up), a swipe for each press of an arrow key, WASD or the
-/// d-pad, and Esc as "back". What only changes looks or is read continuously is set directly
-/// and not recorded: the pointer's hover position and the "Horizontal" axis. The window's own
-/// keys are handed back to the host. A touch screen on the desktop reaches the window as the
-/// mouse (the window library reports a finger as button 0, and raylib's touch points on the
-/// desktop only mirror the mouse), so the mouse path is the touch path here; reading both would
-/// press everything twice.
+/// d-pad, Esc as "back", and the window losing and regaining the focus. What only changes looks
+/// or is read continuously is set directly and not recorded: the pointer's hover position and the
+/// "Horizontal" axis. The window's own keys are handed back to the host. A touch screen on the
+/// desktop reaches the window as the mouse (the window library reports a finger as button 0, and
+/// raylib's touch points on the desktop only mirror the mouse), so the mouse path is the touch
+/// path here; reading both would press everything twice.
 /// </summary>
 internal sealed class DeviceInput
 {
@@ -29,6 +29,8 @@ internal sealed class DeviceInput
     private static readonly string[] SwipeUp = ["up"];
     private static readonly string[] SwipeDown = ["down"];
     private static readonly string[] Back = ["back"];
+    private static readonly string[] FocusLost = ["lost"];
+    private static readonly string[] FocusGained = ["gained"];
 
     private readonly GameSession _session;
     private readonly IDeviceReader _reader;
@@ -38,6 +40,10 @@ internal sealed class DeviceInput
 
     // A "down" went to the game and its "up" has not yet.
     private bool _pointerHeld;
+
+    // The window has had the focus at least once, and the loss of it went to the game.
+    private bool _focusSeen;
+    private bool _focusLostSent;
 
     public DeviceInput(GameSession session)
         : this(session, new RaylibDeviceReader())
@@ -53,6 +59,7 @@ internal sealed class DeviceInput
     /// <summary>Reads the devices and hands this frame's input to the session; returns the host's keys.</summary>
     public HostKeys Poll()
     {
+        PollFocus();
         PollPointer();
         PollSwipes();
         PollHorizontal();
@@ -67,6 +74,34 @@ internal sealed class DeviceInput
             ToggleStats: _reader.IsKeyPressed(KeyboardKey.F3),
             ToggleFullscreen: _reader.IsKeyPressed(KeyboardKey.F11) || altEnter,
             Screenshot: _reader.IsKeyPressed(KeyboardKey.F12));
+    }
+
+    /// <summary>
+    /// The window going to the background or minimised, and coming back, as "focus" actions, so a
+    /// recording holds the pause it makes. A window that never had the focus (a desktop without a
+    /// window manager gives none) has not lost it; a minimised one has, whatever it had before.
+    /// The bot plays on whatever the window's focus is: nobody is there to come back to it.
+    /// </summary>
+    private void PollFocus()
+    {
+        if (_session.Options.Autoplay)
+        {
+            return;
+        }
+
+        var minimized = _reader.IsWindowMinimized;
+        var focused = _reader.IsWindowFocused && !minimized;
+        _focusSeen |= focused;
+        if (!focused && !_focusLostSent && (_focusSeen || minimized))
+        {
+            _focusLostSent = true;
+            _session.Apply(new ScriptAction(_session.NextFrame, ScriptVerb.Focus, FocusLost));
+        }
+        else if (focused && _focusLostSent)
+        {
+            _focusLostSent = false;
+            _session.Apply(new ScriptAction(_session.NextFrame, ScriptVerb.Focus, FocusGained));
+        }
     }
 
     private static string Format(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);

@@ -20,6 +20,10 @@ internal sealed class RaylibDeviceReader : IDeviceReader
 
     public bool IsKeyPressed(KeyboardKey key) => Raylib.IsKeyPressed(key);
 
+    public bool IsWindowFocused => Raylib.IsWindowFocused();
+
+    public bool IsWindowMinimized => Raylib.IsWindowMinimized();
+
     public bool IsKeyDown(KeyboardKey key) => Raylib.IsKeyDown(key);
 
     public bool IsGamepadAvailable(int gamepad) => Raylib.IsGamepadAvailable(gamepad);

@@ -89,8 +89,19 @@ internal sealed class GameSession : IDisposable
 
     public string LogFilePath => _logFile.FilePath;
 
-    /// <summary>A sentence for the player when the saved progress could not be used as it was: set aside, repaired, or read-only.</summary>
-    public string? StoreNotice => World.Prefs.RecoveryNotice;
+    /// <summary>
+    /// A sentence for the player when the saved progress could not be used as it was (set aside,
+    /// repaired, or read-only), and one when the run history was set aside.
+    /// </summary>
+    public string? StoreNotice => (World.Prefs.RecoveryNotice, HistoryNotice) switch
+    {
+        (null, var history) => history,
+        (var prefs, null) => prefs,
+        var (prefs, history) => prefs + " " + history,
+    };
+
+    /// <summary>What happened to an unreadable run history, for the player (set by GameContent.Attach).</summary>
+    public string? HistoryNotice { get; set; }
 
     /// <summary>Where analytics events come from for the report (the local analytics log).</summary>
     public Func<IEnumerable<string>> AnalyticsLines { get; set; } = static () => [];

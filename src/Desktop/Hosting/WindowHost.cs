@@ -10,7 +10,8 @@ namespace Hotlane.Desktop.Hosting;
 
 /// <summary>
 /// Runs a session in a native window: a resizable 576x1024 portrait window with vsync and
-/// anti-aliasing that keeps running when minimised. Each iteration is the session step that
+/// anti-aliasing that keeps running when minimised, and opens where it was last closed (see
+/// <see cref="WindowMemory"/>). Each iteration is the session step that
 /// headless runs too (see <see cref="SessionStep"/>); the window paces it, draws the frame (see
 /// <see cref="WindowFrames"/>) and follows the game's target frame rate. Host keys: F3 frame
 /// stats, F11 or Alt+Enter borderless fullscreen, F12 a screenshot into the data directory. Esc
@@ -30,6 +31,7 @@ internal static class WindowHost
         }
 
         using var scratch = new WindowScratch(session.DataDirectory);
+        var memory = new WindowMemory(session);
         using (display)
         {
             // raylib's own notes only matter when something goes wrong, unless asked for.
@@ -37,7 +39,8 @@ internal static class WindowHost
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
 
             // The probe's connection is let go only once the window has its own (see DisplayProbe).
-            Raylib.InitWindow(options.Width, options.Height, AppInfo.Title);
+            var (width, height) = memory.OpeningSize;
+            Raylib.InitWindow(width, height, AppInfo.Title);
         }
 
         if (!Raylib.IsWindowReady())
@@ -49,7 +52,8 @@ internal static class WindowHost
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            if (options.Fullscreen)
+            memory.Restore();
+            if (memory.OpensFullscreen)
             {
                 Raylib.ToggleBorderlessWindowed();
             }
@@ -80,6 +84,7 @@ internal static class WindowHost
                     break;
                 }
 
+                memory.Track();
                 world.Screen.Width = Raylib.GetScreenWidth();
                 world.Screen.Height = Raylib.GetScreenHeight();
                 if (SessionStep.Run(session, script, pacer.Next(Raylib.GetFrameTime()), frames) == StepOutcome.Quit)
@@ -95,6 +100,7 @@ internal static class WindowHost
             }
 
             world.Log.Note(frames.FrameTimes.Summary());
+            memory.Save();
             world.Audio.Backend = null;
             world.Capture.Source = null;
             return ExitCodes.Ok;

@@ -41,6 +41,10 @@ internal sealed class FakeDeviceReader : IDeviceReader
 
     public bool IsKeyPressed(KeyboardKey key) => _pressed.Contains(key);
 
+    public bool IsWindowFocused { get; set; } = true;
+
+    public bool IsWindowMinimized { get; set; }
+
     public bool IsKeyDown(KeyboardKey key) => _held.Contains(key);
 
     public bool IsGamepadAvailable(int gamepad) => gamepad == Gamepad;

@@ -8,6 +8,7 @@ public class CommandLineProcessTests
     [Theory]
     [InlineData("--frames abc", "--frames")]
     [InlineData("--size 0x5", "--size")]
+    [InlineData("--headless --frames 5 --daily 2026-13-01", "--daily: expected a date YYYY-MM-DD such as 2026-12-24, got '2026-13-01'")]
     [InlineData("--headless --script {dir}/missing.txt", "--script")]
     [InlineData("--headless --script {dir}/bad.txt", "bad.txt line 2: unknown verb 'dance'")]
     [InlineData("--headless --frames 5 --report {dir}", "--report")]

@@ -90,9 +90,12 @@ public class ScenePanelTests : GameTest
         t.StepSeconds(1f);
         Assert.Equal(held, root.Position.Z);
 
+        // The panel goes at once; the street waits for the count after a pause, then rides on.
         Click(t, PausePanel.Names.Resume);
-        Assert.Equal(1f, t.World.Time.TimeScale);
         Assert.False(Object(t, PausePanel.Names.Root).ActiveSelf);
+        t.StepSeconds(ResumeHold.Seconds);
+        Assert.Equal(1f, t.World.Time.TimeScale);
+        Assert.Equal(held, root.Position.Z);
         t.StepSeconds(1f);
         Assert.True(root.Position.Z < held - 2f);
     }
@@ -142,8 +145,9 @@ public class ScenePanelTests : GameTest
         Assert.True(Object(t, PausePanel.Names.Root).ActiveSelf);
 
         PressBack(t);
-        Assert.Equal(1f, t.World.Time.TimeScale);
         Assert.False(Object(t, PausePanel.Names.Root).ActiveSelf);
+        t.StepSeconds(ResumeHold.Seconds);
+        Assert.Equal(1f, t.World.Time.TimeScale);
     }
 
     public enum Moment
