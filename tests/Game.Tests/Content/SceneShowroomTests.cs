@@ -136,6 +136,28 @@ public class SceneShowroomTests : GameTest
     }
 
     [Fact]
+    public void TooFewCoinsForASkin_ShowTheSameNotice_AndTheBackKeyClosesItWithTheBuyPanel()
+    {
+        var t = LoadGame(("Coins", 249));
+        t.Step();
+        Click(t, MainMenu.Names.Skins);
+        t.StepSeconds(0.5f);
+        Click(t, SkinsScreen.Names.Card(4));
+        Click(t, SkinBuyPanel.Names.Confirm);
+        Assert.True(Object(t, NoCoinsPanel.Names.Root).ActiveSelf);
+        Assert.Equal("NOT ENOUGH COINS", Text(t, "No coins title"));
+
+        t.Input.TapKey(Key.Back);
+        t.Step();
+
+        Assert.False(Object(t, NoCoinsPanel.Names.Root).ActiveSelf);
+        Assert.False(Object(t, SkinBuyPanel.Names.Root).ActiveSelf);
+        Assert.True(Object(t, SkinsScreen.Names.Root).ActiveSelf);
+        Assert.True(Object(t, SkinsScreen.Names.Lock(4)).ActiveInHierarchy);
+        Assert.Equal(249, t.Prefs.GetInt("Coins"));
+    }
+
+    [Fact]
     public void TheBackKey_OnTheBuyPanel_ClosesOnlyThePanel()
     {
         var t = LoadGame(("Coins", 100), ("BikeKeys", 2));
