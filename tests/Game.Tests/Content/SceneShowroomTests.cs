@@ -41,6 +41,30 @@ public class SceneShowroomTests : GameTest
     }
 
     [Fact]
+    public void TheShopsArrows_LookOffAtTheirEnds_AndOnBetween()
+    {
+        var t = LoadGame();
+        t.Step();
+        Click(t, MainMenu.Names.Shop);
+        t.StepSeconds(0.5f);
+        float Arrow(string name) => Object(t, name + " icon").GetComponent<Image>()!.Color.A;
+
+        Assert.Equal((Hotlane.Content.Behaviours.OffIconLook.OffAlpha, 1f), (Arrow(ShopScreen.Names.Previous), Arrow(ShopScreen.Names.Next)));
+
+        Click(t, ShopScreen.Names.Next);
+        t.Step();
+        Assert.Equal((1f, 1f), (Arrow(ShopScreen.Names.Previous), Arrow(ShopScreen.Names.Next)));
+
+        for (var i = 0; i < 3; i++)
+        {
+            Click(t, ShopScreen.Names.Next);
+        }
+
+        t.Step();
+        Assert.Equal((1f, Hotlane.Content.Behaviours.OffIconLook.OffAlpha), (Arrow(ShopScreen.Names.Previous), Arrow(ShopScreen.Names.Next)));
+    }
+
+    [Fact]
     public void TheGarage_OpensItsViewOnTheCanvas_OnTheEquippedScooter_AndBackClosesIt()
     {
         var t = LoadGame(("ActiveScooter", 3), ("unlockedScooter4", 1), ("Scoot4", 2), ("BikeKeys", 1));
