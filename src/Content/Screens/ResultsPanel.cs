@@ -110,8 +110,9 @@ internal sealed class ResultsPanel : Screen
     {
         Bind(Retry, scene.Ads.Retry, scene.Pool.ReplayGame);
         Bind(Home, scene.Pool.RestartGame);
-        var share = scene.Share;
-        Bind(Share, () => share.ShareScreenshotWithText(ShareText));
+        var message = Share.GameObject.AddComponent<TextRelay>(r => r.Value = ShareText);
+        message.Target.Add(scene.Share.ShareScreenshotWithText);
+        Bind(Share, message.Send);
     }
 
     // One line of the results: icon, caption and value on a light strip.

@@ -32,6 +32,7 @@ public class ScenePanelTests : GameTest
     [InlineData(OutOfCoinsPanel.Names.Close, "ObjectSwitch.Hide")]
     [InlineData(ResultsPanel.Names.Retry, "AdManager.Retry", "GroundPooling.ReplayGame")]
     [InlineData(ResultsPanel.Names.Home, "GroundPooling.RestartGame")]
+    [InlineData(ResultsPanel.Names.Share, "TextRelay.Send")]
     public void EachControl_ClicksThenRunsItsOperationsInOrder_OnThisScenesComponents(string name, params string[] operations)
     {
         var t = LoadGame();
