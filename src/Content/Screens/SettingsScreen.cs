@@ -54,7 +54,7 @@ internal sealed class SettingsScreen : MenuScreen
         Music = SwitchRow.Build(kit, content, Names.Music, "MUSIC", -60f);
         Effects = SwitchRow.Build(kit, content, Names.Effects, "EFFECTS", -260f);
         Tutorial = SwitchRow.Build(kit, content, Names.Tutorial, "TUTORIAL", -460f);
-        kit.Label("Tutorial hint", content, "On: your next run starts with the riding lesson.", 40, Anchor.Top, new Vector2(0f, -620f), new Vector2(900f, 70f), UiPalette.Muted, bold: false);
+        kit.Label("Tutorial hint", content, "When it is on, your next run starts with the riding lesson.", 40, Anchor.Top, new Vector2(0f, -620f), new Vector2(900f, 70f), UiPalette.Muted, bold: false);
 
         RateUs = kit.CaptionButton(Names.RateUs, content, "RATE HOTLANE", 60, Anchor.Top, new Vector2(0f, -780f), new Vector2(760f, 170f), UiPalette.Accent, kit.Sprites.Achievements);
         ClearPictures = kit.CaptionButton(Names.ClearPictures, content, "CLEAR PICTURES", 54, Anchor.Top, new Vector2(0f, -1000f), new Vector2(760f, 150f), UiPalette.Secondary, kit.Sprites.Bin);

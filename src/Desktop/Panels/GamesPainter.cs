@@ -117,7 +117,8 @@ internal sealed class GamesPainter(TextPainter text)
         for (var i = 0; i < screen.Achievements.Count; i++)
         {
             var entry = screen.Achievements[i];
-            var top = 330f + (i * (AchievementRow + 6f));
+            // Seventeen rows from under the caption to just above the bottom edge, with a margin left.
+            var top = 326f + (i * (AchievementRow + 4f));
             var row = layout.Area(40f, top, 1000f, AchievementRow);
             Raylib.DrawRectangleRounded(ScreenArea.ToRectangle(row), 0.3f, 12, entry.IsEarned ? PanelStyle.Row : PanelStyle.Card);
             DrawBadge(layout.Point(92f, top + (AchievementRow / 2f)), layout.Size(34f), entry.Info.Icon, entry.IsEarned ? PanelStyle.Gold : PanelStyle.Locked);
