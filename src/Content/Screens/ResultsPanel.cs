@@ -60,6 +60,8 @@ internal sealed class ResultsPanel : Screen
 
     public Button Home { get; private set; } = null!;
 
+    private MissionCardReveal _reveal = null!;
+
     /// <summary>Shares a picture of the results.</summary>
     public Button Share { get; private set; } = null!;
 
@@ -103,13 +105,14 @@ internal sealed class ResultsPanel : Screen
         Share = kit.CaptionButton(Names.Share, card, "SHARE", 48, Anchor.Top, new Vector2(0f, -782f), new Vector2(420f, 84f), UiPalette.Secondary, s.Share);
         MissionCard = MissionCard.Build(kit, root.Transform, Names.MissionCard, Anchor.Bottom, new Vector2(0f, 20f), MissionCardStyle.Compact);
         MissionCard.Root.SetActive(false);
-        root.AddComponent<MissionCardReveal>(r => r.Card = MissionCard.Root);
+        _reveal = root.AddComponent<MissionCardReveal>(r => r.Card = MissionCard.Root);
     }
 
     public override void Bind(SceneLinks scene)
     {
-        Bind(Retry, scene.Ads.Retry, scene.Pool.ReplayGame);
-        Bind(Home, scene.Pool.RestartGame);
+        // The missions are visited between runs, however quickly the player moves on.
+        Bind(Retry, _reveal.ShowNow, scene.Ads.Retry, scene.Pool.ReplayGame);
+        Bind(Home, _reveal.ShowNow, scene.Pool.RestartGame);
         var message = Share.GameObject.AddComponent<TextRelay>(r => r.Value = ShareText);
         message.Target.Add(scene.Share.ShareScreenshotWithText);
         Bind(Share, message.Send);

@@ -30,8 +30,8 @@ public class ScenePanelTests : GameTest
     [InlineData(RevivePanel.Names.Video, "AdManager.Revive")]
     [InlineData(RevivePanel.Names.Decline, "Character.NoThanks", "ObjectSwitch.Hide")]
     [InlineData(OutOfCoinsPanel.Names.Close, "ObjectSwitch.Hide")]
-    [InlineData(ResultsPanel.Names.Retry, "AdManager.Retry", "GroundPooling.ReplayGame")]
-    [InlineData(ResultsPanel.Names.Home, "GroundPooling.RestartGame")]
+    [InlineData(ResultsPanel.Names.Retry, "MissionCardReveal.ShowNow", "AdManager.Retry", "GroundPooling.ReplayGame")]
+    [InlineData(ResultsPanel.Names.Home, "MissionCardReveal.ShowNow", "GroundPooling.RestartGame")]
     [InlineData(ResultsPanel.Names.Share, "TextRelay.Send")]
     public void EachControl_ClicksThenRunsItsOperationsInOrder_OnThisScenesComponents(string name, params string[] operations)
     {
