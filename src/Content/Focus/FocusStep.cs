@@ -1,0 +1,81 @@
+using Hotlane.Engine.Mathematics;
+
+namespace Hotlane.Content.Focus;
+
+/// <summary>
+/// Which control an arrow goes to: the nearest one whose middle lies that way, where a control
+/// beside the row (or column) the arrow runs along counts as farther away than one in it, so a
+/// grid is walked square by square and a wide button below a row of small ones is reached from
+/// any of them. Rects are y up (the canvas's reference space); the host's overlays turn theirs.
+/// </summary>
+internal static class FocusStep
+{
+    // How much a step out of line costs against a step along it: enough that the next card of a
+    // row beats the one diagonally below it, however the grid is spaced.
+    private const float OutOfLineWeight = 3f;
+
+    // Between controls equally far that way, the one most in line with the middle of the focus.
+    private const float CentreWeight = 0.01f;
+
+    /// <summary>The index in <paramref name="rects"/> of the control to go to, or -1 when there is none that way.</summary>
+    public static int Pick(Rect from, FocusDirection direction, ReadOnlySpan<Rect> rects, int current)
+    {
+        var best = -1;
+        var bestScore = float.MaxValue;
+        var c = from.Center;
+        for (var i = 0; i < rects.Length; i++)
+        {
+            if (i == current)
+            {
+                continue;
+            }
+
+            var r = rects[i];
+            var q = r.Center;
+            float along;
+            float gap;
+            float offset;
+            switch (direction)
+            {
+                case FocusDirection.Right:
+                    along = q.X - c.X;
+                    gap = Gap(from.Y, from.YMax, r.Y, r.YMax);
+                    offset = MathF.Abs(q.Y - c.Y);
+                    break;
+                case FocusDirection.Left:
+                    along = c.X - q.X;
+                    gap = Gap(from.Y, from.YMax, r.Y, r.YMax);
+                    offset = MathF.Abs(q.Y - c.Y);
+                    break;
+                case FocusDirection.Up:
+                    along = q.Y - c.Y;
+                    gap = Gap(from.X, from.XMax, r.X, r.XMax);
+                    offset = MathF.Abs(q.X - c.X);
+                    break;
+                default:
+                    along = c.Y - q.Y;
+                    gap = Gap(from.X, from.XMax, r.X, r.XMax);
+                    offset = MathF.Abs(q.X - c.X);
+                    break;
+            }
+
+            // A control whose middle is level with the focus is not that way at all.
+            if (along < 1f)
+            {
+                continue;
+            }
+
+            var score = along + (OutOfLineWeight * gap) + (CentreWeight * offset);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = i;
+            }
+        }
+
+        return best;
+    }
+
+    // The distance between two spans on one axis; 0 where they overlap.
+    private static float Gap(float aMin, float aMax, float bMin, float bMax) => MathF.Max(0f, MathF.Max(bMin - aMax, aMin - bMax));
+}
