@@ -38,6 +38,9 @@ public sealed class RunCountdown : Component
     private int _shown = -1;
     private bool _running;
 
+    // Reduced motion: the marks appear at their size, without the pop.
+    private bool _steady;
+
     /// <summary>The big label, and its shadow if it has one.</summary>
     public Text? Label { get; set; }
 
@@ -56,6 +59,7 @@ public sealed class RunCountdown : Component
     protected override void OnEnable()
     {
         _running = !GameManager.startGame && !Character.gameOver;
+        _steady = Access.AccessPrefs.ReducedMotion(World);
         _elapsed = 0f;
         _sinceGo = 0f;
         _shown = -1;
@@ -98,7 +102,7 @@ public sealed class RunCountdown : Component
     {
         var visible = _running && _shown >= 0;
         var text = visible ? Marks[_shown] : string.Empty;
-        var pop = 1f + (PopGrowth * MathF.Max(0f, 1f - (age / PopSeconds)));
+        var pop = _steady ? 1f : 1f + (PopGrowth * MathF.Max(0f, 1f - (age / PopSeconds)));
         var go = _shown == Marks.Length - 1;
         var fade = go ? Math.Clamp(1f - ((age - (GoSeconds / 2f)) / (GoSeconds / 2f)), 0f, 1f) : 1f;
         var colour = go ? GoColour : Colour;
