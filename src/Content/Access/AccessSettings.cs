@@ -39,7 +39,7 @@ internal sealed class AccessSettings : Component
 
     public HudShapeCues? HudCues { get; set; }
 
-    /// <summary>The menus' and panels' labels as the text scale lays them out.</summary>
+    /// <summary>The menus' and panels' labels as the text scale lays them out; null until a scale above 100 % was first asked for.</summary>
     public TextScaler? Text => _text;
 
     /// <summary>The in-game interface's layout.</summary>
@@ -76,8 +76,9 @@ internal sealed class AccessSettings : Component
 
     protected override void Start()
     {
-        // The layouts are taken as built, before anything is scaled.
-        _text = TextScaler.For(Screens);
+        // The in-game interface is taken as built, before anything is scaled; the menus' labels
+        // the first time a scale above 100 % is asked for (nothing else lays them out meanwhile),
+        // so a scene at 100 %, the one reloaded for every run, spends no time on them.
         _hud = Hud is null ? null : HudScaleLayout.For(Hud);
 
         var world = World;
@@ -85,7 +86,13 @@ internal sealed class AccessSettings : Component
         SetQuietly(CuesSlider, AccessPrefs.ShapeCues(world));
         ShowWords(0, AccessPrefs.ReducedMotion(world));
         ShowWords(2, AccessPrefs.ShapeCues(world));
-        ApplyCues(AccessPrefs.ShapeCues(world));
+
+        // The street's cues look for themselves as their sets come out; only the bars need telling.
+        if (AccessPrefs.ShapeCues(world))
+        {
+            HudCues?.Apply(true);
+        }
+
         ApplyScale(AccessPrefs.TextScale(world));
     }
 
@@ -129,6 +136,11 @@ internal sealed class AccessSettings : Component
 
     private void ApplyScale(float scale)
     {
+        if (_text is null && scale > 1f)
+        {
+            _text = TextScaler.For(Screens);
+        }
+
         _text?.Apply(scale);
         _hud?.Apply(scale);
         var percent = (int)MathF.Round(scale * 100f);

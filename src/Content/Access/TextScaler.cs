@@ -23,6 +23,9 @@ internal sealed class TextScaler
     // Each growth is found to within a hundredth of the scale asked for.
     private const int Halvings = 8;
 
+    // The largest scale offered, and so the farthest a label can grow.
+    private const float Reach = 1.5f;
+
     private readonly List<LabelFit> _fits = [];
 
     private TextScaler()
@@ -184,20 +187,30 @@ internal sealed class TextScaler
     private void Take(GameObject root)
     {
         var graphics = root.GetComponentsInChildren<Graphic>(includeInactive: true);
-        var first = _fits.Count;
-        var owner = new Dictionary<Graphic, (int Fit, bool Shadow)>();
-        foreach (var graphic in graphics)
+        var rects = new Rect[graphics.Count];
+        for (var g = 0; g < graphics.Count; g++)
         {
-            if (graphic is Text text && Grows(text) && text.GetComponent<UiRect>() is { } rect)
+            rects[g] = RectOf(graphics[g]);
+        }
+
+        // Which label each graphic is (or whose shadow it is).
+        var first = _fits.Count;
+        var owner = new (int Fit, bool Shadow)[graphics.Count];
+        Array.Fill(owner, (-1, false));
+        for (var g = 0; g < graphics.Count; g++)
+        {
+            if (graphics[g] is Text text && Grows(text) && text.GetComponent<UiRect>() is { } rect)
             {
                 var shadow = ShadowOf(text);
-                owner[text] = (_fits.Count, false);
-                if (shadow is not null)
+                owner[g] = (_fits.Count, false);
+                var shadowAt = default(Rect);
+                if (shadow is not null && graphics.IndexOf(shadow) is >= 0 and var s)
                 {
-                    owner[shadow] = (_fits.Count, true);
+                    owner[s] = (_fits.Count, true);
+                    shadowAt = rects[s];
                 }
 
-                _fits.Add(new LabelFit(text, rect, RectOf(text), shadow, shadow is null ? default : RectOf(shadow)));
+                _fits.Add(new LabelFit(text, rect, rects[g], shadow, shadowAt));
             }
         }
 
@@ -205,9 +218,9 @@ internal sealed class TextScaler
         for (var i = first; i < _fits.Count; i++)
         {
             var label = _fits[i].Label;
-            foreach (var graphic in graphics)
+            for (var g = 0; g < graphics.Count; g++)
             {
-                if (graphic is not Text && !label.Transform.IsChildOf(graphic.Transform) && RectOf(graphic) is { Width: > 0f, Height: > 0f } at)
+                if (graphics[g] is not Text && rects[g] is { Width: > 0f, Height: > 0f } at && !label.Transform.IsChildOf(graphics[g].Transform))
                 {
                     _fits[i].KeepOff(at);
                 }
@@ -228,9 +241,9 @@ internal sealed class TextScaler
             var label = fit.Label;
             for (var t = label.Transform.Parent; t is not null; t = t.Parent)
             {
-                if (t.GameObject.GetComponent<UiRect>() is { } up && LabelFit.Holds(RectOf(up), fit.BaseAt))
+                if (t.GameObject.GetComponent<UiRect>() is { } up && RectOf(up) is var upAt && LabelFit.Holds(upAt, fit.BaseAt))
                 {
-                    fit.Holders.Add(RectOf(up));
+                    fit.Holders.Add(upAt);
                 }
 
                 if (ReferenceEquals(t.GameObject, root))
@@ -239,15 +252,12 @@ internal sealed class TextScaler
                 }
             }
 
-            foreach (var graphic in graphics)
+            for (var g = 0; g < graphics.Count; g++)
             {
-                if (ReferenceEquals(graphic, label) || ReferenceEquals(graphic, fit.Shadow) || label.Transform.IsChildOf(graphic.Transform))
-                {
-                    continue;
-                }
-
-                var at = RectOf(graphic);
-                if (at.Width <= 0f || at.Height <= 0f)
+                var graphic = graphics[g];
+                var at = rects[g];
+                if (ReferenceEquals(graphic, label) || ReferenceEquals(graphic, fit.Shadow) || at.Width <= 0f || at.Height <= 0f
+                    || label.Transform.IsChildOf(graphic.Transform))
                 {
                     continue;
                 }
@@ -259,10 +269,27 @@ internal sealed class TextScaler
                 }
 
                 // Against another label, what counts is its own part, which this one's no longer overlaps.
-                var (other, shadow) = owner.TryGetValue(graphic, out var o) ? o : (-1, false);
+                var (other, shadow) = owner[g];
                 var against = other >= 0 && !shadow ? _fits[other].Own : at;
-                fit.OthersWithShadow.Add((other, shadow, at, LabelFit.Overlap(fit.Own, against)));
+                var overlap = LabelFit.Overlap(fit.Own, against);
+
+                // Far off on the screen, a graphic can never be reached: the label grows to 150 % at most.
+                if (overlap <= 0f && !Near(fit.Own, at))
+                {
+                    continue;
+                }
+
+                fit.OthersWithShadow.Add((other, shadow, at, overlap));
             }
         }
+    }
+
+    // Whether a graphic lies within reach of a label growing to the largest scale (its box at most
+    // half as wide again to each side, and, where the width is held, taller still).
+    private static bool Near(Rect label, Rect other)
+    {
+        var reachX = label.Width * Reach;
+        var reachY = label.Height * Reach * Reach;
+        return other.XMax > label.X - reachX && other.X < label.XMax + reachX && other.YMax > label.Y - reachY && other.Y < label.YMax + reachY;
     }
 }
