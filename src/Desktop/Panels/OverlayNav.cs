@@ -39,7 +39,8 @@ internal sealed class OverlayNav(IDeviceReader reader)
     /// </summary>
     public string? Poll(object screen, PanelHits hits, string? first, string? back, bool typing)
     {
-        if (!ReferenceEquals(screen, _for))
+        var opened = !ReferenceEquals(screen, _for);
+        if (opened)
         {
             // As on the game's screens, the focus shows from the start, until the mouse moves.
             _for = screen;
@@ -47,8 +48,9 @@ internal sealed class OverlayNav(IDeviceReader reader)
             Shown = true;
         }
 
+        // Only a move while the screen is up hides the focus, not one made since the last screen.
         var mouse = reader.MousePosition;
-        if (_hasMouse && mouse != _mouse)
+        if (_hasMouse && mouse != _mouse && !opened)
         {
             Shown = false;
         }
