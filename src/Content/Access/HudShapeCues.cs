@@ -34,12 +34,8 @@ internal sealed class HudShapeCues
 
     public Image? HeadStartBadge { get; }
 
-    /// <summary>Whether the bars show their cues now.</summary>
-    public bool On { get; private set; }
-
     public void Apply(bool on)
     {
-        On = on;
         var plain = UiSprites.Shared;
         var cues = AccessSprites.Shared;
         if (SharedIcon is not null)

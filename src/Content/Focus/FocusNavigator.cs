@@ -65,9 +65,6 @@ internal sealed class FocusNavigator : Component
         }
     }
 
-    /// <summary>The controls the keys move between on the current screen, as last collected.</summary>
-    public IReadOnlyList<Button> Controls => _controls;
-
     protected override void Awake() => _remembered = new Button?[Screens.Count];
 
     protected override void Update()

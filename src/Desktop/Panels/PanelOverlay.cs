@@ -11,9 +11,10 @@ namespace Hotlane.Desktop.Panels;
 /// <summary>
 /// The window's side of the games service's screens and the share sheet: drawn as the window's
 /// whole picture while they cover the game, laid out on the game's portrait area like the ad.
-/// When a player sits at the window, a press and release on a control, Enter or Esc become the
-/// session's click actions (the sign-in's confirm with the typed name), so they are recorded like
-/// every other input. It also draws the "achievement unlocked" notice over the game's frames.
+/// When a player sits at the window, a press and release on a control, or the keys and the
+/// gamepad (the arrows move a focus between the controls, Enter, Space or A presses, Esc or B goes
+/// back; see OverlayNav), become the session's click actions (the sign-in's confirm with the typed
+/// name), so they are recorded like every other input. It also draws the "achievement unlocked" notice over the game's frames.
 /// </summary>
 internal sealed class PanelOverlay : IDisposable
 {
