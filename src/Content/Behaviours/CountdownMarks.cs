@@ -28,6 +28,9 @@ internal sealed class CountdownMarks
 
     public Color GoColour { get; set; } = Color.White;
 
+    /// <summary>Reduced motion: the marks appear at their size, without the pop.</summary>
+    public bool Steady { get; set; }
+
     /// <summary>The index of the last mark, "GO!".</summary>
     public static int Go => Marks.Length - 1;
 
@@ -39,7 +42,7 @@ internal sealed class CountdownMarks
     {
         var visible = mark >= 0;
         var text = visible ? Marks[mark] : string.Empty;
-        var pop = 1f + (PopGrowth * MathF.Max(0f, 1f - (age / PopSeconds)));
+        var pop = Steady ? 1f : 1f + (PopGrowth * MathF.Max(0f, 1f - (age / PopSeconds)));
         var go = mark == Go;
         var fade = go ? Math.Clamp(1f - ((age - (goSeconds / 2f)) / (goSeconds / 2f)), 0f, 1f) : 1f;
         var colour = go ? GoColour : Colour;

@@ -56,6 +56,9 @@ public sealed class ResumeCountdown : Component
                 Opening?.Stop();
                 _showing = true;
                 _sinceGo = -1f;
+
+                // Reduced motion may have been chosen since the scene began.
+                _look.Steady = Access.AccessPrefs.ReducedMotion(World);
             }
 
             var mark = Math.Min(CountdownMarks.Go - 1, (int)(hold.Elapsed / Step));

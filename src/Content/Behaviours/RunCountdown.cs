@@ -36,6 +36,9 @@ public sealed class RunCountdown : Component
     private int _shown = -1;
     private bool _running;
 
+    // Reduced motion: the marks appear at their size, without the pop.
+    private bool _steady;
+
     /// <summary>The big label, and its shadow if it has one.</summary>
     public Text? Label
     {
@@ -84,6 +87,8 @@ public sealed class RunCountdown : Component
     protected override void OnEnable()
     {
         _running = !GameManager.startGame && !Character.gameOver;
+        _steady = Access.AccessPrefs.ReducedMotion(World);
+        _look.Steady = _steady;
         _elapsed = 0f;
         _sinceGo = 0f;
         _shown = -1;

@@ -1,4 +1,5 @@
 using Hotlane.Content.Effects;
+using Hotlane.Content.Focus;
 using Hotlane.Content.Screens;
 using Hotlane.Content.Street;
 using Hotlane.Engine.Audio;
@@ -90,6 +91,7 @@ public static class GameScene
         var links = new SceneLinks(ui, manager, rider.Character, ads, pool, ui.Canvas.AddComponent<PauseRule>(), ui.MenuManager, Sounds(audio, rider)) { Games = games, Share = share, Showroom = showroom, Daily = route };
         ui.Bind(links);
         RunControls.Bind(ui, links);
+        KeyFocus.Attach(ui);
         new GameObject(world, "Firebase").AddComponent<FirebaseEvents>();
     }
 

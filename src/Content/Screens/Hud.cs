@@ -34,6 +34,8 @@ internal sealed class Hud : Screen
 
     public override ScreenKind Kind => ScreenKind.InGame;
 
+    private Button[]? _focusOrder;
+
     public Text Distance { get; private set; } = null!;
 
     public Text Deliveries { get; private set; } = null!;
@@ -105,6 +107,9 @@ internal sealed class Hud : Screen
 
         Root.SetActive(false);
     }
+
+    /// <summary>During a run the arrows steer and Esc pauses: Enter or Space only takes the head start while it is offered.</summary>
+    public override IReadOnlyList<Button> FocusOrder => _focusOrder ??= [HeadStart];
 
     public override void Bind(SceneLinks scene)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hotlane.Content.Access;
 using Hotlane.Content.Ui;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Mathematics;
@@ -9,7 +10,8 @@ namespace Hotlane.Content.Screens;
 
 /// <summary>
 /// Settings: three large switches (music, effects, the tutorial), each with its icon and "ON" or
-/// "OFF" in words as well as colour, and the control that opens the game's store page. Opening
+/// "OFF" in words as well as colour, the control that opens the game's store page, and under them
+/// the accessibility settings (reduced motion, shape cues, the text size). Opening
 /// and closing the screen give the settings sounds. The switches' component sits on the canvas,
 /// which is up from the scene's start, so the saved settings are restored before the first frame
 /// even though this screen is hidden then.
@@ -26,8 +28,14 @@ internal sealed class SettingsScreen : MenuScreen
         public const string RateUs = "RateUs";
         public const string ClearPictures = "ClearPictures";
 
-        /// <summary>The row that flips a switch: "MusicSwitch", "EffectsSwitch", "TutorialSwitch".</summary>
+        public const string ReducedMotion = "ReducedMotion";
+        public const string ShapeCues = "ShapeCues";
+
+        /// <summary>The row that flips a switch: "MusicSwitch", "EffectsSwitch", "TutorialSwitch", "ReducedMotionSwitch", "ShapeCuesSwitch".</summary>
         public static string Switch(string name) => name + "Switch";
+
+        /// <summary>A text-size choice: "TextSize100", "TextSize125", "TextSize150".</summary>
+        public static string TextSize(int percent) => "TextSize" + NumberText.Plain(percent);
     }
 
     public override string Name => Names.Root;
@@ -47,6 +55,11 @@ internal sealed class SettingsScreen : MenuScreen
 
     public AudioManager Audio { get; private set; } = null!;
 
+    /// <summary>Reduced motion, shape cues and the text size.</summary>
+    public AccessRows Access { get; private set; } = null!;
+
+    public AccessSettings AccessSettings { get; private set; } = null!;
+
     protected override string Title => "SETTINGS";
 
     protected override void BuildContent(UiKit kit, Transform content)
@@ -59,6 +72,7 @@ internal sealed class SettingsScreen : MenuScreen
         RateUs = kit.CaptionButton(Names.RateUs, content, "RATE HOTLANE", 60, Anchor.Top, new Vector2(0f, -780f), new Vector2(760f, 170f), UiPalette.Accent, kit.Sprites.Achievements);
         ClearPictures = kit.CaptionButton(Names.ClearPictures, content, "CLEAR PICTURES", 54, Anchor.Top, new Vector2(0f, -1000f), new Vector2(760f, 150f), UiPalette.Secondary, kit.Sprites.Bin);
         kit.Label("Clear pictures hint", content, "Deletes the pictures you shared. F12 screenshots stay.", 38, Anchor.Top, new Vector2(0f, -1170f), new Vector2(900f, 70f), UiPalette.Muted, bold: false);
+        Access = AccessRows.Build(kit, content, -1256f);
     }
 
     protected override void BindContent(SceneLinks scene)
@@ -102,6 +116,7 @@ internal sealed class SettingsScreen : MenuScreen
         Tutorial.Relay.Changed.Add(Audio.Tutorial);
         Bind(RateUs, scene.Manager.RateUs);
         Bind(ClearPictures, scene.Share.Clear_SavedScreenShots);
+        AccessSettings = Access.Bind(scene);
     }
 
     /// <summary>Closing the settings gives their closing sound, then home.</summary>

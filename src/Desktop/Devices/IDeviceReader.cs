@@ -32,4 +32,7 @@ internal interface IDeviceReader
 
     /// <summary>True only on the frame the button went down.</summary>
     bool IsGamepadButtonPressed(int gamepad, GamepadButton button);
+
+    /// <summary>A stick's axis, -1 to 1 (y down).</summary>
+    float GetGamepadAxis(int gamepad, GamepadAxis axis);
 }

@@ -29,4 +29,6 @@ internal sealed class RaylibDeviceReader : IDeviceReader
     public bool IsGamepadAvailable(int gamepad) => Raylib.IsGamepadAvailable(gamepad);
 
     public bool IsGamepadButtonPressed(int gamepad, GamepadButton button) => Raylib.IsGamepadButtonPressed(gamepad, button);
+
+    public float GetGamepadAxis(int gamepad, GamepadAxis axis) => Raylib.GetGamepadAxisMovement(gamepad, axis);
 }

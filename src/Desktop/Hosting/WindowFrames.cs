@@ -24,12 +24,14 @@ internal sealed class WindowFrames(GameSession session, GameRenderer renderer, D
     public void ShowAd(AdPresentation ad)
     {
         adOverlay.Present(ad, session, takeInput: _liveInput);
+        devices.PressesTaken();
         FrameTimes.Mark();
     }
 
     public void ShowPanel()
     {
         panelOverlay.Present(session, takeInput: _liveInput);
+        devices.PressesTaken();
         FrameTimes.Mark();
     }
 

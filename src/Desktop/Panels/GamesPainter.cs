@@ -78,7 +78,7 @@ internal sealed class GamesPainter(TextPainter text)
         text.Draw("Letters, digits, spaces and . - _ '  (up to 16)", layout.Area(120f, 1075f, 840f, 56f), layout.Size(34f), bold: false, TextAlignment.MiddleCenter, PanelStyle.Dim);
         PanelStyle.Button(text, layout, hits, layout.Area(140f, 1170f, 370f, 120f), "CANCEL", PanelStyle.ControlFill, PanelControls.SignInCancel);
         PanelStyle.Button(text, layout, hits, layout.Area(570f, 1170f, 370f, 120f), "SIGN IN", PanelStyle.Accent, PanelControls.SignInOk, enabled: !typed.IsEmpty);
-        text.Draw("Enter signs in, Esc cancels", layout.Area(120f, 1420f, 840f, 60f), layout.Size(36f), bold: false, TextAlignment.MiddleCenter, PanelStyle.Dim);
+        text.Draw("Enter or (A) signs in, Esc or (B) cancels, arrows move", layout.Area(120f, 1420f, 840f, 60f), layout.Size(36f), bold: false, TextAlignment.MiddleCenter, PanelStyle.Dim);
     }
 
     private void DrawLeaderboard(GamesPresentation screen, AdOverlayLayout layout)

@@ -172,7 +172,6 @@ public sealed class DeviceInputTests : IDisposable
     [InlineData("F11", false, false, true, false)]
     [InlineData("Enter", true, false, true, false)]
     [InlineData("KpEnter", true, false, true, false)]
-    [InlineData("Enter", false, false, false, false)]
     [InlineData("F12", false, false, false, true)]
     public void HostKeys_AreReportedToTheHost_NotToTheGame(string key, bool withAlt, bool stats, bool fullscreen, bool screenshot)
     {

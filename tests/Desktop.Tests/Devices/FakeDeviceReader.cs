@@ -50,4 +50,10 @@ internal sealed class FakeDeviceReader : IDeviceReader
     public bool IsGamepadAvailable(int gamepad) => gamepad == Gamepad;
 
     public bool IsGamepadButtonPressed(int gamepad, GamepadButton button) => gamepad == Gamepad && _padPressed.Contains(button);
+
+    /// <summary>Where the plugged-in pad's left stick is (x, y down).</summary>
+    public (float X, float Y) Stick { get; set; }
+
+    public float GetGamepadAxis(int gamepad, GamepadAxis axis) =>
+        gamepad != Gamepad ? 0f : axis switch { GamepadAxis.LeftX => Stick.X, GamepadAxis.LeftY => Stick.Y, _ => 0f };
 }
