@@ -69,6 +69,12 @@ public static class Program
             options = options with { Clock = now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond)) };
         }
 
+        // A recording names the clock it ran on; --clock still wins.
+        if (options.Clock is null && script?.Clock is { } recordedClock)
+        {
+            options = options with { Clock = recordedClock };
+        }
+
         var seed = options.Seed ?? script?.Seed ?? NewSeed();
         using var session = GameSession.Open(options, seed, GameContent.RegisterScenes, out var exitCode, out var message);
         if (session is null)
@@ -99,6 +105,13 @@ public static class Program
             }
 
             script?.ApplyUpTo(0, session);
+
+            // As a frame-0 action, so the recording holds the route and its replay rides it too.
+            if (session.Options.DailyDay is { } day)
+            {
+                session.Apply(new ScriptAction(0, ScriptVerb.Daily, [Game.Track.RouteSeeds.DayText(day)]));
+            }
+
             session.World.Scenes.LoadNow(session.Options.Scene ?? GameContent.FirstScene);
             if (session.Options.Headless)
             {

@@ -12,7 +12,8 @@ namespace Hotlane.Content.Behaviours;
 /// <summary>
 /// What a delivery earns, shown where it happens: "+15" ("+30" under the multiplier) rises from
 /// the customer and fades, and the delivery counter swells and flashes gold for a moment. The
-/// counter alone changing a digit at the top of the screen went unnoticed. Sits on the rider's
+/// counter alone changing a digit at the top of the screen went unnoticed (with reduced motion only
+/// the "+15" shows). Sits on the rider's
 /// collider, beside the rider component that counts the delivery, and sees the same zones.
 /// </summary>
 public sealed class DeliveryPop : Component
@@ -77,11 +78,21 @@ public sealed class DeliveryPop : Component
             return;
         }
 
-        // Whole on the screen, however far out the customer stands.
+        // Whole on the screen, however far out the customer stands: _from is where the label's
+        // middle goes, kept half a label in from either side.
         var half = Label.GetComponent<UiRect>() is { } rect ? rect.SizeDelta.X / 2f : 0f;
         _from.X = Math.Clamp(_from.X, half, UiSystem.ReferenceWidth - half);
         _age = 0f;
-        _counterAge = 0f;
+
+        // The counter's own size and colour are taken afresh while it is at rest: the HUD's scale
+        // may have changed them since the scene began. With reduced motion it neither swells nor flashes.
+        if (_counterAge >= CounterSeconds && Counter is not null)
+        {
+            _counterSize = Counter.FontSize;
+            _counterColour = Counter.Color;
+        }
+
+        _counterAge = Access.AccessPrefs.ReducedMotion(World) ? CounterSeconds : 0f;
         Label.Value = Character.twoMultiplier ? Double : Single;
         Label.GameObject.SetActive(true);
         Place();
@@ -138,8 +149,11 @@ public sealed class DeliveryPop : Component
             return;
         }
 
+        // The label is placed by its pivot, wherever the interface puts that on it: move the
+        // pivot so that the label's middle is over the point.
         var t = _age / Seconds;
-        rect.AnchoredPosition = _from + new Vector2(0f, Rise * t);
+        var toPivot = new Vector2(rect.SizeDelta.X * (rect.Pivot.X - 0.5f), 0f);
+        rect.AnchoredPosition = _from + toPivot + new Vector2(0f, Rise * t);
         var colour = Label.Color;
         Label.Color = new Color(colour.R, colour.G, colour.B, Math.Clamp((1f - t) * 3f, 0f, 1f));
     }

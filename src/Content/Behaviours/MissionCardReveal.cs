@@ -30,6 +30,21 @@ public sealed class MissionCardReveal : Component
         _waiting = true;
     }
 
+    /// <summary>
+    /// Brings the card in now if it is still waiting: retry or home pressed in the moment before
+    /// it came would otherwise leave the missions unvisited between two runs, and the pickup
+    /// missions' counts would run on into the next run. By the time a press lands the run's
+    /// distance has been credited (a press takes frames; the credit takes one).
+    /// </summary>
+    public void ShowNow()
+    {
+        if (_waiting)
+        {
+            _waiting = false;
+            Card?.SetActive(true);
+        }
+    }
+
     // After the frame's updates, so a distance credited this frame counts.
     protected override void LateUpdate()
     {

@@ -24,11 +24,9 @@ public sealed class RunCountdown : Component
     /// <summary>How long "GO!" stays up after control is handed over.</summary>
     public const float GoSeconds = 0.6f;
 
-    // Each mark pops in large and settles in this long.
-    private const float PopSeconds = 0.25f;
-    private const float PopGrowth = 0.6f;
+    private readonly CountdownMarks _look = new();
 
-    private static readonly string[] Marks = ["3", "2", "1", "GO!"];
+    private static string[] Marks => CountdownMarks.Marks;
 
     // Each number's share of the start.
     private static float Step => StartSeconds / (Marks.Length - 1);
@@ -38,24 +36,59 @@ public sealed class RunCountdown : Component
     private int _shown = -1;
     private bool _running;
 
-    /// <summary>The big label, and its shadow if it has one.</summary>
-    public Text? Label { get; set; }
+    // Reduced motion: the marks appear at their size, without the pop.
+    private bool _steady;
 
-    public Text? Shadow { get; set; }
+    /// <summary>The big label, and its shadow if it has one.</summary>
+    public Text? Label
+    {
+        get => _look.Label;
+        set => _look.Label = value;
+    }
+
+    public Text? Shadow
+    {
+        get => _look.Shadow;
+        set => _look.Shadow = value;
+    }
 
     /// <summary>The label's size once a mark has popped in.</summary>
-    public int FontSize { get; set; } = 260;
+    public int FontSize
+    {
+        get => _look.FontSize;
+        set => _look.FontSize = value;
+    }
 
-    public Color Colour { get; set; } = Color.White;
+    public Color Colour
+    {
+        get => _look.Colour;
+        set => _look.Colour = value;
+    }
 
-    public Color GoColour { get; set; } = Color.White;
+    public Color GoColour
+    {
+        get => _look.GoColour;
+        set => _look.GoColour = value;
+    }
 
     /// <summary>The mark on screen: "3", "2", "1", "GO!", or empty when the countdown is not showing.</summary>
     public string Showing => _running && _shown >= 0 ? Marks[_shown] : string.Empty;
 
+    /// <summary>Ends the countdown at once and clears the label (another count takes the label over).</summary>
+    public void Stop()
+    {
+        if (_running)
+        {
+            _running = false;
+            Apply(0f);
+        }
+    }
+
     protected override void OnEnable()
     {
         _running = !GameManager.startGame && !Character.gameOver;
+        _steady = Access.AccessPrefs.ReducedMotion(World);
+        _look.Steady = _steady;
         _elapsed = 0f;
         _sinceGo = 0f;
         _shown = -1;
@@ -94,31 +127,5 @@ public sealed class RunCountdown : Component
     }
 
     // The mark, popping from large to its size over its first moments; "GO!" fades as it goes.
-    private void Apply(float age)
-    {
-        var visible = _running && _shown >= 0;
-        var text = visible ? Marks[_shown] : string.Empty;
-        var pop = 1f + (PopGrowth * MathF.Max(0f, 1f - (age / PopSeconds)));
-        var go = _shown == Marks.Length - 1;
-        var fade = go ? Math.Clamp(1f - ((age - (GoSeconds / 2f)) / (GoSeconds / 2f)), 0f, 1f) : 1f;
-        var colour = go ? GoColour : Colour;
-        Set(Label, text, pop, new Color(colour.R, colour.G, colour.B, colour.A * fade));
-        Set(Shadow, text, pop, new Color(0f, 0f, 0f, 0.35f * fade));
-    }
-
-    private void Set(Text? label, string text, float pop, Color colour)
-    {
-        if (label is null)
-        {
-            return;
-        }
-
-        if (!ReferenceEquals(label.Value, text))
-        {
-            label.Value = text;
-        }
-
-        label.FontSize = (int)(FontSize * pop);
-        label.Color = colour;
-    }
+    private void Apply(float age) => _look.Show(_running ? _shown : -1, age, GoSeconds);
 }

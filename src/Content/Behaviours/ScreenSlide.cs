@@ -7,7 +7,8 @@ namespace Hotlane.Content.Behaviours;
 /// <summary>
 /// Slides a menu screen in from the side each time it is shown, over a quarter of a second, so a
 /// change of screen is seen as one. The screen that is up when the scene opens does not slide
-/// (<see cref="SkipNext"/>). Runs on unscaled time; the layout's resting place is where it ends.
+/// (<see cref="SkipNext"/>), and with reduced motion none does. Runs on unscaled time; the layout's
+/// resting place is where it ends.
 /// </summary>
 public sealed class ScreenSlide : Component
 {
@@ -48,7 +49,8 @@ public sealed class ScreenSlide : Component
             _rest = _rect.AnchoredPosition;
         }
 
-        if (SkipNext)
+        // With reduced motion a screen is simply there.
+        if (SkipNext || Access.AccessPrefs.ReducedMotion(World))
         {
             SkipNext = false;
             _elapsed = Seconds;

@@ -1,4 +1,5 @@
 using Hotlane.Content.Effects;
+using Hotlane.Content.Focus;
 using Hotlane.Content.Screens;
 using Hotlane.Content.Street;
 using Hotlane.Engine.Audio;
@@ -36,6 +37,9 @@ public static class GameScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         var world = scene.World;
+
+        // First, so the run's random numbers start from its own seed before anything draws one.
+        var route = new GameObject(world, "DailyRoute").AddComponent<DailyRoute>();
         GameView.BuildLightAndFog(world);
 
         var rider = RiderBuilder.Build(world);
@@ -84,9 +88,10 @@ public static class GameScene
         var pool = BuildStreet(world, poolPasses);
         var games = new GameObject(world, "GooglePlayService").AddComponent<GooglePlayService>();
         var share = new GameObject(world, "Share").AddComponent<Share>();
-        var links = new SceneLinks(ui, manager, rider.Character, ads, pool, ui.Canvas.AddComponent<PauseRule>(), ui.MenuManager, Sounds(audio, rider)) { Games = games, Share = share, Showroom = showroom };
+        var links = new SceneLinks(ui, manager, rider.Character, ads, pool, ui.Canvas.AddComponent<PauseRule>(), ui.MenuManager, Sounds(audio, rider)) { Games = games, Share = share, Showroom = showroom, Daily = route };
         ui.Bind(links);
         RunControls.Bind(ui, links);
+        KeyFocus.Attach(ui);
         new GameObject(world, "Firebase").AddComponent<FirebaseEvents>();
     }
 

@@ -34,6 +34,8 @@ internal sealed class Hud : Screen
 
     public override ScreenKind Kind => ScreenKind.InGame;
 
+    private Button[]? _focusOrder;
+
     public Text Distance { get; private set; } = null!;
 
     public Text Deliveries { get; private set; } = null!;
@@ -47,6 +49,9 @@ internal sealed class Hud : Screen
     public Text HeadStartCount { get; private set; } = null!;
 
     public PowerUpBars.Parts Bars { get; private set; } = null!;
+
+    /// <summary>The big countdown over the street: the run's start, and the count after a pause.</summary>
+    public RunCountdown Countdown { get; private set; } = null!;
 
     /// <summary>What a delivery earns, over the customer; the rider's delivery pop moves and shows it.</summary>
     public Text DeliveryPop { get; private set; } = null!;
@@ -88,7 +93,7 @@ internal sealed class Hud : Screen
         var countdownAt = new Vector2(0f, 260f);
         var shadow = kit.Label("Countdown shadow", t, string.Empty, countdownSize, Anchor.Center, countdownAt + new Vector2(10f, -13f), countdownBox, UiPalette.Shadow);
         var countdown = kit.Label(RunCountdown.LabelName, t, string.Empty, countdownSize, Anchor.Center, countdownAt, countdownBox, Color.White);
-        countdown.GameObject.AddComponent<RunCountdown>(c =>
+        Countdown = countdown.GameObject.AddComponent<RunCountdown>(c =>
         {
             c.Label = countdown;
             c.Shadow = shadow;
@@ -102,6 +107,9 @@ internal sealed class Hud : Screen
 
         Root.SetActive(false);
     }
+
+    /// <summary>During a run the arrows steer and Esc pauses: Enter or Space only takes the head start while it is offered.</summary>
+    public override IReadOnlyList<Button> FocusOrder => _focusOrder ??= [HeadStart];
 
     public override void Bind(SceneLinks scene)
     {

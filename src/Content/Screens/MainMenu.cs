@@ -12,7 +12,8 @@ namespace Hotlane.Content.Screens;
 /// The home screen over the street: the coin balance at the top, the title, the big Play button
 /// in the middle and the round buttons for the other screens within the thumb's reach below it,
 /// all above the scooter, which stands in the bottom quarter of the screen. The best score sits
-/// beside the coins.
+/// beside the coins, with the statistics' small control beside it; today's daily route sits
+/// under Play.
 /// </summary>
 internal sealed class MainMenu : Screen
 {
@@ -34,6 +35,9 @@ internal sealed class MainMenu : Screen
         public const string Coins = "CoinsText";
         public const string Best = "BestText";
         public const string MissionCard = "HomeMissions";
+        public const string Daily = "Daily";
+        public const string DailyBest = "DailyBest";
+        public const string Stats = "Stats";
     }
 
     public override string Name => Names.Root;
@@ -62,6 +66,12 @@ internal sealed class MainMenu : Screen
 
     /// <summary>The Play button.</summary>
     public Button Play { get; private set; } = null!;
+
+    /// <summary>Today's daily route, under Play.</summary>
+    public Button Daily { get; private set; } = null!;
+
+    /// <summary>The statistics screen's small control, beside the best score.</summary>
+    public Button Stats { get; private set; } = null!;
 
     private Button _upgrades = null!;
     private Button _garage = null!;
@@ -92,8 +102,11 @@ internal sealed class MainMenu : Screen
         kit.Title("Title", t, "HOTLANE", 170, Anchor.Top, new Vector2(0f, -250f), new Vector2(1040f, 220f), Color.White);
         kit.Title("Tagline", t, "hot pizza, fast lanes", 54, Anchor.Top, new Vector2(0f, -450f), new Vector2(1000f, 80f), UiPalette.Coin);
 
-        Play = kit.Button(Names.Play, t, Anchor.Center, new Vector2(0f, 230f), new Vector2(660f, 230f), UiPalette.Accent, s.Rounded);
-        kit.Label("Play label", Play.Transform, "PLAY", 120, Anchor.Center, new Vector2(0f, 4f), new Vector2(620f, 200f), Color.White);
+        Play = kit.Button(Names.Play, t, Anchor.Center, new Vector2(0f, 325f), new Vector2(660f, 190f), UiPalette.Accent, s.Rounded);
+        kit.Label("Play label", Play.Transform, "PLAY", 116, Anchor.Center, new Vector2(0f, 4f), new Vector2(620f, 170f), Color.White);
+        Daily = DailyButton(kit, t);
+        Stats = kit.Button(Names.Stats, t, Anchor.TopRight, new Vector2(-380f, -54f), new Vector2(104f, 104f), UiPalette.Glass, s.Circle);
+        kit.Panel(Names.Stats + " icon", Stats.Transform, Anchor.Center, Vector2.Zero, new Vector2(60f, 60f), Color.White, s.Stats);
 
         _upgrades = RoundButton(kit, t, Names.Upgrades, "UPGRADES", s.Upgrades, new Vector2(-375f, -40f));
         _garage = RoundButton(kit, t, Names.Garage, "GARAGE", s.Garage, new Vector2(-125f, -40f));
@@ -130,6 +143,10 @@ internal sealed class MainMenu : Screen
         Bind(_settings, menu.Setting, scene.Manager.SettingOn);
         Bind(_skins, Opener<SkinsScreen>(_skins, ui));
         Bind(_missions, Opener<MissionsScreen>(_missions, ui));
+        Bind(Stats, Opener<StatsScreen>(Stats, ui));
+
+        // The daily route's street comes with a fresh load of the scene, which starts the run at once.
+        Bind(Daily, scene.Daily.RideToday, scene.Pool.ReplayGame);
 
         // The games service's own screens, drawn over the game (or its sign-in, for a signed-out player).
         Bind(_leaderboard, scene.Games.ShowLeaderBoard);
@@ -147,6 +164,18 @@ internal sealed class MainMenu : Screen
             p.Menu = ui.MenuAnimator;
             p.State = state;
         }).Play;
+    }
+
+    // The daily route under Play: its calendar, its name and today's best on it.
+    private static Button DailyButton(UiKit kit, Transform parent)
+    {
+        var button = kit.Button(Names.Daily, parent, Anchor.Center, new Vector2(0f, 158f), new Vector2(540f, 112f), UiPalette.Daily, kit.Sprites.Rounded);
+        var face = button.Transform;
+        kit.Panel(Names.Daily + " icon", face, Anchor.Left, new Vector2(30f, 0f), new Vector2(76f, 76f), Color.White, kit.Sprites.Daily);
+        kit.Label(Names.Daily + " label", face, "DAILY ROUTE", 50, Anchor.Center, new Vector2(40f, 18f), new Vector2(420f, 56f), Color.White);
+        var best = kit.Label(Names.DailyBest, face, string.Empty, 30, Anchor.Center, new Vector2(40f, -28f), new Vector2(420f, 40f), new Color(1f, 1f, 1f, 0.85f), bold: false);
+        best.GameObject.AddComponent<DailyBestLabel>(l => l.Label = best);
+        return button;
     }
 
     // A round glass button with a white icon and its name under it.

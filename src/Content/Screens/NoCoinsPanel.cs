@@ -1,9 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using Hotlane.Content.Behaviours;
 using Hotlane.Content.Ui;
 using Hotlane.Engine.Core;
-using Hotlane.Engine.Mathematics;
 using Hotlane.Engine.UI;
 using Hotlane.Game.Flow;
 
@@ -22,6 +20,7 @@ internal sealed class NoCoinsPanel : Screen
         public const string Close = "NoCoinsClose";
     }
 
+    private ObjectSwitch _closer = null!;
     private ObjectSwitch[] _closers = [];
 
     public override string Name => Names.Root;
@@ -32,24 +31,25 @@ internal sealed class NoCoinsPanel : Screen
 
     public override void Build(UiKit kit, Transform parent)
     {
-        var (root, card) = kit.Modal(Names.Root, parent, new Vector2(0f, -100f), new Vector2(860f, 680f));
-        Root = root;
-        kit.Panel("No coins icon", card, Anchor.Top, new Vector2(0f, -40f), new Vector2(140f, 140f), Color.White, kit.Sprites.Coin);
-        kit.Title("No coins title", card, "NOT ENOUGH COINS", 80, Anchor.Top, new Vector2(0f, -190f), new Vector2(800f, 110f), Color.White);
-        var perDelivery = GameOverManager.CoinsPerDelivery.ToString(CultureInfo.InvariantCulture);
-        kit.Label("No coins text", card, "Every delivery earns " + perDelivery + " coins. Ride, deliver, and come back for it!", 50, Anchor.Top, new Vector2(0f, -310f), new Vector2(760f, 140f), UiPalette.Muted, bold: false);
-        Close = kit.CaptionButton(Names.Close, card, "OK", 72, Anchor.Bottom, new Vector2(0f, 50f), new Vector2(520f, 150f), UiPalette.Accent);
+        var message = "Every delivery earns " + GameOverManager.CoinsPerDelivery.ToString(CultureInfo.InvariantCulture) + " coins. Ride, deliver, and come back for it!";
+        (Root, Close, _closer) = CoinsNotice.Build(kit, parent, Names.Root, Names.Close, "No coins", message);
     }
 
     public override void Bind(SceneLinks scene)
     {
-        GameObject[] closes = [Root, scene.Ui.Get<ScooterBuyPanel>().Root, scene.Ui.Get<SkinBuyPanel>().Root];
-        _closers = new ObjectSwitch[closes.Length];
-        for (var i = 0; i < closes.Length; i++)
+        // OK closes the notice and the buy panel beneath it, whichever asked.
+        GameObject[] beneath = [scene.Ui.Get<ScooterBuyPanel>().Root, scene.Ui.Get<SkinBuyPanel>().Root];
+        _closers = new ObjectSwitch[beneath.Length + 1];
+        _closers[0] = _closer;
+        for (var i = 0; i < beneath.Length; i++)
         {
-            var target = closes[i];
-            _closers[i] = Close.GameObject.AddComponent<ObjectSwitch>(c => c.Target = target);
-            Bind(Close, _closers[i].Hide);
+            var target = beneath[i];
+            _closers[i + 1] = Close.GameObject.AddComponent<ObjectSwitch>(c => c.Target = target);
+        }
+
+        foreach (var closer in _closers)
+        {
+            Bind(Close, closer.Hide);
         }
     }
 

@@ -1,9 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using Hotlane.Content.Behaviours;
 using Hotlane.Content.Ui;
 using Hotlane.Engine.Core;
-using Hotlane.Engine.Mathematics;
 using Hotlane.Engine.UI;
 using Hotlane.Game.Flow;
 
@@ -35,13 +33,8 @@ internal sealed class OutOfCoinsPanel : Screen
 
     public override void Build(UiKit kit, Transform parent)
     {
-        var (root, card) = kit.Modal(Names.Root, parent, new Vector2(0f, -100f), new Vector2(860f, 680f));
-        Root = root;
-        kit.Panel("Out of coins icon", card, Anchor.Top, new Vector2(0f, -40f), new Vector2(140f, 140f), Color.White, kit.Sprites.Coin);
-        kit.Title("Out of coins title", card, "NOT ENOUGH COINS", 80, Anchor.Top, new Vector2(0f, -190f), new Vector2(800f, 110f), Color.White);
-        kit.Label("Out of coins text", card, "A revive costs " + RevivePanel.Price + " coins. Every delivery earns " + GameOverManager.CoinsPerDelivery.ToString(CultureInfo.InvariantCulture) + "!", 50, Anchor.Top, new Vector2(0f, -310f), new Vector2(760f, 140f), UiPalette.Muted, bold: false);
-        Close = kit.CaptionButton(Names.Close, card, "OK", 72, Anchor.Bottom, new Vector2(0f, 50f), new Vector2(520f, 150f), UiPalette.Accent);
-        Closer = Close.GameObject.AddComponent<ObjectSwitch>(c => c.Target = root);
+        var message = "A revive costs " + RevivePanel.Price + " coins. Every delivery earns " + GameOverManager.CoinsPerDelivery.ToString(CultureInfo.InvariantCulture) + "!";
+        (Root, Close, Closer) = CoinsNotice.Build(kit, parent, Names.Root, Names.Close, "Out of coins", message);
     }
 
     public override void Bind(SceneLinks scene) => Bind(Close, Closer.Hide);

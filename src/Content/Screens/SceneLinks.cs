@@ -17,4 +17,7 @@ internal sealed record SceneLinks(GameUi Ui, GameManager Manager, CharacterCompo
 
     /// <summary>The shop's and the garage's showroom, with the garage's component and the skin dresser.</summary>
     public Showroom? Showroom { get; init; }
+
+    /// <summary>The run's own random numbers and the daily route.</summary>
+    public DailyRoute Daily { get; init; } = null!;
 }

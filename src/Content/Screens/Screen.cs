@@ -29,6 +29,12 @@ internal abstract class Screen
     /// <summary>What the autoplay bot presses here, if anything.</summary>
     public virtual PilotPlan? Pilot => null;
 
+    /// <summary>
+    /// The controls the keyboard and the gamepad move between here, the one focused first first;
+    /// null: every shown button, in reading order, with the tallest (the screen's main action) focused first.
+    /// </summary>
+    public virtual IReadOnlyList<Engine.UI.Button>? FocusOrder => null;
+
     /// <summary>The root, once built.</summary>
     public GameObject Root { get; protected set; } = null!;
 

@@ -18,6 +18,7 @@ internal static class ScreenTable
         new ShopScreen(),
         new SkinsScreen(),
         new MissionsScreen(),
+        new StatsScreen(),
         new GarageView(),
         new Hud(),
         new TutorialPanel(),

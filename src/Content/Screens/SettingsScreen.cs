@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hotlane.Content.Access;
 using Hotlane.Content.Ui;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Mathematics;
@@ -9,7 +10,8 @@ namespace Hotlane.Content.Screens;
 
 /// <summary>
 /// Settings: three large switches (music, effects, the tutorial), each with its icon and "ON" or
-/// "OFF" in words as well as colour, and the control that opens the game's store page. Opening
+/// "OFF" in words as well as colour, the control that opens the game's store page, and under them
+/// the accessibility settings (reduced motion, shape cues, the text size). Opening
 /// and closing the screen give the settings sounds. The switches' component sits on the canvas,
 /// which is up from the scene's start, so the saved settings are restored before the first frame
 /// even though this screen is hidden then.
@@ -29,8 +31,14 @@ internal sealed class SettingsScreen : MenuScreen
         /// <summary>The smooth-edges (anti-aliasing) switch: "EdgesSwitch".</summary>
         public const string Edges = "Edges";
 
-        /// <summary>The row that flips a switch: "MusicSwitch", "EffectsSwitch", "TutorialSwitch".</summary>
+        public const string ReducedMotion = "ReducedMotion";
+        public const string ShapeCues = "ShapeCues";
+
+        /// <summary>The row that flips a switch: "MusicSwitch", "EffectsSwitch", "TutorialSwitch", "EdgesSwitch", "ReducedMotionSwitch", "ShapeCuesSwitch".</summary>
         public static string Switch(string name) => name + "Switch";
+
+        /// <summary>A text-size choice: "TextSize100", "TextSize125", "TextSize150".</summary>
+        public static string TextSize(int percent) => "TextSize" + NumberText.Plain(percent);
     }
 
     public override string Name => Names.Root;
@@ -53,19 +61,25 @@ internal sealed class SettingsScreen : MenuScreen
     /// <summary>Smooth edges: the window's anti-aliasing.</summary>
     public SwitchRow Edges { get; private set; } = null!;
 
+    /// <summary>Reduced motion, shape cues and the text size.</summary>
+    public AccessRows Access { get; private set; } = null!;
+
+    public AccessSettings AccessSettings { get; private set; } = null!;
+
     protected override string Title => "SETTINGS";
 
     protected override void BuildContent(UiKit kit, Transform content)
     {
-        Music = SwitchRow.Build(kit, content, Names.Music, "MUSIC", -60f);
-        Effects = SwitchRow.Build(kit, content, Names.Effects, "EFFECTS", -260f);
-        Tutorial = SwitchRow.Build(kit, content, Names.Tutorial, "TUTORIAL", -460f);
-        kit.Label("Tutorial hint", content, "On: your next run starts with the riding lesson.", 40, Anchor.Top, new Vector2(0f, -620f), new Vector2(900f, 70f), UiPalette.Muted, bold: false);
+        Music = SwitchRow.Build(kit, content, Names.Music, "MUSIC", -60f, 150f);
+        Effects = SwitchRow.Build(kit, content, Names.Effects, "EFFECTS", -230f, 150f);
+        Tutorial = SwitchRow.Build(kit, content, Names.Tutorial, "TUTORIAL", -400f, 150f);
+        kit.Label("Tutorial hint", content, "When it is on, your next run starts with the riding lesson.", 40, Anchor.Top, new Vector2(0f, -556f), new Vector2(900f, 70f), UiPalette.Muted, bold: false);
 
-        RateUs = kit.CaptionButton(Names.RateUs, content, "RATE HOTLANE", 60, Anchor.Top, new Vector2(0f, -780f), new Vector2(760f, 170f), UiPalette.Accent, kit.Sprites.Achievements);
-        ClearPictures = kit.CaptionButton(Names.ClearPictures, content, "CLEAR PICTURES", 54, Anchor.Top, new Vector2(0f, -1000f), new Vector2(760f, 150f), UiPalette.Secondary, kit.Sprites.Bin);
-        kit.Label("Clear pictures hint", content, "Deletes the pictures you shared. F12 screenshots stay.", 38, Anchor.Top, new Vector2(0f, -1170f), new Vector2(900f, 70f), UiPalette.Muted, bold: false);
-        Edges = SwitchRow.Build(kit, content, Names.Edges, "SMOOTH EDGES", -1270f);
+        RateUs = kit.CaptionButton(Names.RateUs, content, "RATE HOTLANE", 60, Anchor.Top, new Vector2(0f, -660f), new Vector2(760f, 150f), UiPalette.Accent, kit.Sprites.Achievements);
+        ClearPictures = kit.CaptionButton(Names.ClearPictures, content, "CLEAR PICTURES", 54, Anchor.Top, new Vector2(0f, -840f), new Vector2(760f, 140f), UiPalette.Secondary, kit.Sprites.Bin);
+        kit.Label("Clear pictures hint", content, "Deletes the pictures you shared. F12 screenshots stay.", 38, Anchor.Top, new Vector2(0f, -990f), new Vector2(900f, 70f), UiPalette.Muted, bold: false);
+        Edges = SwitchRow.Build(kit, content, Names.Edges, "SMOOTH EDGES", -1100f, 110f, 48, kit.Sprites.Settings);
+        Access = AccessRows.Build(kit, content, -1226f);
     }
 
     protected override void BindContent(SceneLinks scene)
@@ -116,6 +130,7 @@ internal sealed class SettingsScreen : MenuScreen
             e.offObj = Edges.OffObject;
         });
         Edges.Relay.Changed.Add(edges.EdgesValueChange);
+        AccessSettings = Access.Bind(scene);
     }
 
     /// <summary>Closing the settings gives their closing sound, then home.</summary>

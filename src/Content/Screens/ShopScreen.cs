@@ -151,7 +151,12 @@ internal sealed class ShopScreen : MenuScreen
     private static Button RoundArrow(UiKit kit, Transform parent, string name, Vector2 anchor, Vector2 position, Sprite icon)
     {
         var button = kit.Button(name, parent, anchor, position, new Vector2(150f, 150f), UiPalette.Glass, kit.Sprites.Circle);
-        kit.Panel(name + " icon", button.Transform, Anchor.Center, Vector2.Zero, new Vector2(84f, 84f), Color.White, icon);
+        var arrow = kit.Panel(name + " icon", button.Transform, Anchor.Center, Vector2.Zero, new Vector2(84f, 84f), Color.White, icon);
+        button.GameObject.AddComponent<OffIconLook>(l =>
+        {
+            l.Button = button;
+            l.Icon = arrow;
+        });
         return button;
     }
 }

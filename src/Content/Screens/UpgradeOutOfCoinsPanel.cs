@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hotlane.Content.Behaviours;
 using Hotlane.Content.Ui;
 using Hotlane.Engine.Core;
@@ -31,13 +30,8 @@ internal sealed class UpgradeOutOfCoinsPanel : Screen
 
     public override void Build(UiKit kit, Transform parent)
     {
-        var (root, card) = kit.Modal(Names.Root, parent, new Vector2(0f, 0f), new Vector2(860f, 760f));
-        Root = root;
-        kit.Panel("Upgrade out of coins icon", card, Anchor.Top, new Vector2(0f, -40f), new Vector2(140f, 140f), Color.White, kit.Sprites.Coin);
-        kit.Title("Upgrade out of coins title", card, "NOT ENOUGH COINS", 80, Anchor.Top, new Vector2(0f, -190f), new Vector2(800f, 110f), Color.White);
-        kit.Label("Upgrade out of coins text", card, "This upgrade costs more coins than you have. Every delivery earns " + NumberText.Plain(GameOverManager.CoinsPerDelivery) + ", and missions pay more!", 48, Anchor.Top, new Vector2(0f, -300f), new Vector2(760f, 180f), UiPalette.Muted, bold: false);
-        Close = kit.CaptionButton(Names.Close, card, "OK", 72, Anchor.Bottom, new Vector2(0f, 50f), new Vector2(520f, 150f), UiPalette.Accent);
-        Closer = Close.GameObject.AddComponent<ObjectSwitch>(c => c.Target = root);
+        var message = "This upgrade costs more coins than you have. Every delivery earns " + NumberText.Plain(GameOverManager.CoinsPerDelivery) + ", and missions pay more!";
+        (Root, Close, Closer) = CoinsNotice.Build(kit, parent, Names.Root, Names.Close, "Upgrade out of coins", message, threeLines: true);
     }
 
     public override void Bind(SceneLinks scene) => Bind(Close, Closer.Hide);

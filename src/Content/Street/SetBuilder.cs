@@ -257,6 +257,17 @@ internal sealed class SetBuilder
         StreetParts.Draw(go, drawing, isStatic: false);
         StreetParts.Trigger(go, new Vector3(0f, size.Y / 2f, 0f), size);
         Breaks(go, drawing, size, n);
+        Cue(go, CueMeshes.Shared.BreakableSign, new Vector3(0f, size.Y + 0.4f, 0f));
+    }
+
+    // A shape cue, hidden unless the player switched shape cues on; it goes with its object.
+    private void Cue(GameObject owner, Mesh mesh, Vector3 at)
+    {
+        var cue = _parts.Group("Shape cue", owner.Transform, at);
+        var renderer = StreetParts.Draw(cue, mesh, isStatic: false);
+        renderer.CastShadows = false;
+        renderer.Enabled = false;
+        cue.AddComponent<Access.ShapeCueMark>(m => m.Renderer = renderer);
     }
 
     // Four alternative pickups on one spot; the group shows one of them each time the set is placed.
@@ -275,6 +286,7 @@ internal sealed class SetBuilder
             StreetParts.Draw(pickup, _props.Pickup(i), isStatic: false);
             StreetParts.Trigger(pickup, Vector3.Zero, PropSizes.Pickup);
             pickup.AddComponent<PowerUpRotater>();
+            Cue(pickup, CueMeshes.Shared.PickupMark(i), Vector3.Zero);
             entries[i] = pickup;
         }
 

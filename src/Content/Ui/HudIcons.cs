@@ -125,7 +125,7 @@ internal static class HudIcons
     }
 
     // The bar runs from under the badge to the right end, with a highlight along its top.
-    private static void BarBody(Sprite s, Color colour)
+    internal static void BarBody(Sprite s, Color colour)
     {
         s.FillRoundedRect(BarHeight / 2f, 22f, BarWidth - (BarHeight / 2f) - 4f, 40f, 20f, colour);
         s.FillRoundedRect(BarHeight / 2f, 26f, BarWidth - (BarHeight / 2f) - 20f, 10f, 5f, new Color(1f, 1f, 1f, 0.35f));
@@ -138,21 +138,21 @@ internal static class HudIcons
         glyph?.Invoke(s, centre);
     }
 
-    private static void ShieldGlyph(Sprite s, Vector2 c)
+    internal static void ShieldGlyph(Sprite s, Vector2 c)
     {
         s.FillRoundedRect(c.X - 18f, c.Y - 22f, 36f, 24f, 6f, Color.White);
         s.FillTriangle(new Vector2(c.X - 18f, c.Y - 2f), new Vector2(c.X + 18f, c.Y - 2f), new Vector2(c.X, c.Y + 24f), Color.White);
         s.FillRoundedRect(c.X - 3f, c.Y - 16f, 6f, 28f, 3f, ShieldColour);
     }
 
-    private static void BoltGlyph(Sprite s, Vector2 c)
+    internal static void BoltGlyph(Sprite s, Vector2 c)
     {
         s.FillTriangle(new Vector2(c.X + 8f, c.Y - 26f), new Vector2(c.X - 16f, c.Y + 4f), new Vector2(c.X + 2f, c.Y + 4f), Color.White);
         s.FillTriangle(new Vector2(c.X - 2f, c.Y - 4f), new Vector2(c.X + 16f, c.Y - 4f), new Vector2(c.X - 8f, c.Y + 26f), Color.White);
     }
 
     // A pizza slice: the super delivery reaches customers from far away.
-    private static void SliceGlyph(Sprite s, Vector2 c)
+    internal static void SliceGlyph(Sprite s, Vector2 c)
     {
         s.FillTriangle(new Vector2(c.X - 20f, c.Y - 14f), new Vector2(c.X + 20f, c.Y - 14f), new Vector2(c.X, c.Y + 26f), Color.FromHex(0xF6D55C));
         s.FillRoundedRect(c.X - 23f, c.Y - 24f, 46f, 12f, 6f, Color.FromHex(0xE9A93B));
@@ -162,7 +162,7 @@ internal static class HudIcons
     }
 
     // Two chevrons pointing up the street: a flying start.
-    private static void ChevronGlyph(Sprite s, Vector2 c)
+    internal static void ChevronGlyph(Sprite s, Vector2 c)
     {
         for (var i = 0; i < 2; i++)
         {

@@ -30,6 +30,9 @@ internal static class UiPalette
     public static readonly Color Card = new(0.1f, 0.11f, 0.17f, 0.94f);
     public static readonly Color Secondary = new(1f, 1f, 1f, 0.16f);
     public static readonly Color Video = Color.FromHex(0x2A9D8F);
+
+    /// <summary>The daily route's control: set apart from Play's orange.</summary>
+    public static readonly Color Daily = Color.FromHex(0x2A7FC9);
     public static readonly Color Muted = new(1f, 1f, 1f, 0.7f);
     public static readonly Color SplashTop = Color.FromHex(0xF9A03F);
     public static readonly Color SplashBottom = Color.FromHex(0xD6452B);

@@ -58,6 +58,8 @@ internal sealed class UiSprites
         Check = ShopIcons.Check();
         Previous = ShopIcons.Chevron(right: false);
         Next = ShopIcons.Chevron(right: true);
+        Stats = HistoryIcons.Stats();
+        Daily = HistoryIcons.Calendar();
     }
 
     public static UiSprites Shared => SharedSprites.Value;
@@ -157,4 +159,10 @@ internal sealed class UiSprites
     public Sprite Previous { get; }
 
     public Sprite Next { get; }
+
+    /// <summary>The statistics screen's control: a rising line.</summary>
+    public Sprite Stats { get; }
+
+    /// <summary>The daily route: a calendar page.</summary>
+    public Sprite Daily { get; }
 }

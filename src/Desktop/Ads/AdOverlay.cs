@@ -1,5 +1,7 @@
 using System.Numerics;
+using Hotlane.Desktop.Devices;
 using Hotlane.Desktop.Hosting;
+using Hotlane.Desktop.Panels;
 using Hotlane.Desktop.Rendering;
 using Hotlane.Engine.Diagnostics;
 using Hotlane.Engine.UI;
@@ -13,8 +15,9 @@ namespace Hotlane.Desktop.Ads;
 /// Draws the offline ad in the window while it covers the game (the game's frames stop, so this
 /// draws instead of the frame): a dark screen, the "Advertisement" title, a made-up ad card, and
 /// the ad's own controls: the interstitial's countdown and then its close control, the video's
-/// progress bar and close control. A press and release on the close control becomes the
-/// session's <c>click AdClose</c> action, so it is recorded like every other input.
+/// progress bar and close control. A press and release on the close control, or Enter, Space,
+/// Esc or the gamepad's A or B once it shows, becomes the session's <c>click AdClose</c> action,
+/// so it is recorded like every other input.
 /// </summary>
 internal sealed class AdOverlay : IDisposable
 {
@@ -45,6 +48,8 @@ internal sealed class AdOverlay : IDisposable
     private readonly FontSet _fonts;
     private readonly TextPainter _text;
     private readonly CharBuffer _caption = new();
+    private readonly PanelHits _hits = new();
+    private readonly OverlayNav _nav = new(new RaylibDeviceReader());
     private AdPresentation? _pressedOn;
 
     /// <param name="fonts">The window's faces, shared with the game's renderer (and freed by their owner).</param>
@@ -61,10 +66,26 @@ internal sealed class AdOverlay : IDisposable
     public void Present(AdPresentation ad, GameSession session, bool takeInput)
     {
         var layout = AdOverlayLayout.Of(session.World);
+        _hits.Clear();
+        if (ad.CanClose && !ad.IsOver)
+        {
+            var centre = layout.CloseCentre;
+            var reach = layout.Size(AdOverlayLayout.CloseRadius);
+            _hits.Add(new Rect(centre.X - reach, centre.Y - reach, 2f * reach, 2f * reach), AdCloseControl.Name);
+        }
+
         Raylib.BeginDrawing();
         Draw(ad, layout);
+        if (takeInput)
+        {
+            OverlayFocusRing.Draw(_nav, _hits, layout);
+        }
+
         Raylib.EndDrawing();
-        if (takeInput && TookCloseClick(ad, layout))
+
+        // The keys and the gamepad close it too, once it can be closed: Enter, Space, A, Esc or B.
+        var key = takeInput ? _nav.Poll(ad, _hits, AdCloseControl.Name, AdCloseControl.Name, typing: false) : null;
+        if (takeInput && ((key is not null && _hits.Count > 0) | TookCloseClick(ad, layout)))
         {
             session.Apply(AdCloseControl.ActionAt(session.NextFrame));
         }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Hotlane.Game.Track;
 using Hotlane.Platform.Local.Ads;
 using Hotlane.Platform.Local.Games;
 
@@ -29,10 +30,11 @@ internal static class CommandLine
         var ads = new Option<string?>("--ads") { Description = "How the offline ads answer: ok (they load), fail (they fail with a message), none (no answer); default ok", HelpName = "ok|fail|none" };
         var games = new Option<string?>("--games") { Description = "How the offline games service answers: signed-in (the profile signs in), signed-out (the player starts signed out), fail (sign-in and reports fail); default signed-in", HelpName = "signed-in|signed-out|fail" };
         var scene = new Option<string?>("--scene") { Description = "Open this scene instead of the splash (a development scene such as BaseTest)", HelpName = "name" };
+        var daily = new Option<string?>("--daily") { Description = "Ride the daily route of this day at once, such as 2026-12-24", HelpName = "YYYY-MM-DD" };
 
         var root = new RootCommand("Hotlane: a delivery-scooter lane runner.")
         {
-            dataDir, seed, size, fullscreen, frames, headless, script, record, replay, report, clock, verbose, autoplay, ads, games, scene,
+            dataDir, seed, size, fullscreen, frames, headless, script, record, replay, report, clock, verbose, autoplay, ads, games, scene, daily,
         };
 
         var output = new StringWriter(CultureInfo.InvariantCulture);
@@ -66,13 +68,14 @@ internal static class CommandLine
             Ads = ParseAds(parsed.GetValue(ads), errors),
             Games = ParseGames(parsed.GetValue(games), errors),
             Scene = parsed.GetValue(scene),
+            DailyDay = ParseDaily(parsed.GetValue(daily), errors),
         };
 
         if (parsed.GetValue(size) is { } sizeText)
         {
             if (TryParseSize(sizeText, out var w, out var h))
             {
-                options = options with { Width = w, Height = h };
+                options = options with { Width = w, Height = h, SizeGiven = true };
             }
             else
             {
@@ -98,6 +101,11 @@ internal static class CommandLine
         if (options.Autoplay && options.ReplayPath is not null)
         {
             errors.Add("--autoplay and --replay cannot be used together: the recording already holds the bot's moves");
+        }
+
+        if (options.DailyDay is not null && options.ReplayPath is not null)
+        {
+            errors.Add("--daily cannot be used with --replay: the recording holds the route it rode");
         }
 
         return errors.Count > 0
@@ -244,13 +252,41 @@ internal static class CommandLine
             return null;
         }
 
-        string[] formats = ["yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd'T'HH:mm:ss.fff", "yyyy-MM-dd"];
-        if (DateTime.TryParseExact(text, formats, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var local))
+        if (TryParseClock(text, out var local))
         {
-            return DateTime.SpecifyKind(local, DateTimeKind.Local);
+            return local;
         }
 
         errors.Add($"--clock: expected an ISO local time such as 2026-12-24T18:00:00, got '{text}'");
+        return null;
+    }
+
+    /// <summary>A clock's start as --clock and a script's clock line write it: ISO local time.</summary>
+    public static bool TryParseClock(string text, out DateTime local)
+    {
+        string[] formats = ["yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd'T'HH:mm:ss.fff", "yyyy-MM-dd"];
+        if (DateTime.TryParseExact(text, formats, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out local))
+        {
+            local = DateTime.SpecifyKind(local, DateTimeKind.Local);
+            return true;
+        }
+
+        return false;
+    }
+
+    private static int? ParseDaily(string? text, List<string> errors)
+    {
+        if (text is null)
+        {
+            return null;
+        }
+
+        if (RouteSeeds.TryParseDay(text, out var day))
+        {
+            return day;
+        }
+
+        errors.Add($"--daily: expected a date YYYY-MM-DD such as 2026-12-24, got '{text}'");
         return null;
     }
 }

@@ -14,6 +14,9 @@ internal sealed record HostOptions
 
     public int Height { get; init; } = 1024;
 
+    /// <summary>The size came from --size, which wins over the size the window remembers.</summary>
+    public bool SizeGiven { get; init; }
+
     public bool Fullscreen { get; init; }
 
     /// <summary>Stop after this many frames; none runs until the player quits.</summary>
@@ -45,6 +48,9 @@ internal sealed record HostOptions
 
     /// <summary>The scene to open instead of the splash (--scene); checked against the scene list before the session opens.</summary>
     public string? Scene { get; init; }
+
+    /// <summary>The daily route to ride at once (--daily), as yyyymmdd.</summary>
+    public int? DailyDay { get; init; }
 
     /// <summary>Every frame is exactly 1/60 s: headless runs, and anything recorded or replayed.</summary>
     public bool FixedFrameTime => Headless || Autoplay || RecordPath is not null || ReplayPath is not null || ScriptPath is not null;

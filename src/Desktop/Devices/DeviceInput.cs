@@ -10,13 +10,16 @@ namespace Hotlane.Desktop.Devices;
 /// Turns the player's mouse, keyboard and gamepad into the game's input, once a frame before the
 /// frame runs. Everything the game acts on goes through <see cref="GameSession.Apply"/> as a script
 /// action, so a recording holds it and a replay does exactly the same: presses, drags and releases
-/// of button 0 (in reference pixels, y up), a swipe for each press of an arrow key, WASD or the
-/// d-pad, and Esc as "back". What only changes looks or is read continuously is set directly
-/// and not recorded: the pointer's hover position and the "Horizontal" axis. The window's own
-/// keys are handed back to the host. A touch screen on the desktop reaches the window as the
-/// mouse (the window library reports a finger as button 0, and raylib's touch points on the
-/// desktop only mirror the mouse), so the mouse path is the touch path here; reading both would
-/// press everything twice.
+/// of button 0 (in reference pixels, y up), a swipe for each press of an arrow key, WASD, the
+/// d-pad or the left stick during a run (on the menus and panels the same presses move the
+/// keyboard's focus, as the keys of those names), Enter, Space and the gamepad's A (and Start off
+/// the run) as presses of the focused control, Esc and B (and Start during a run) as "back", and
+/// the window losing and regaining the focus. What only changes looks or is read continuously is
+/// set directly and not recorded: the pointer's hover position and the "Horizontal" axis. The
+/// window's own keys are handed back to the host. A touch screen on the desktop reaches the window
+/// as the mouse (the window library reports a finger as button 0, and raylib's touch points on
+/// the desktop only mirror the mouse), so the mouse path is the touch path here; reading both
+/// would press everything twice.
 /// </summary>
 internal sealed class DeviceInput
 {
@@ -29,15 +32,25 @@ internal sealed class DeviceInput
     private static readonly string[] SwipeUp = ["up"];
     private static readonly string[] SwipeDown = ["down"];
     private static readonly string[] Back = ["back"];
+    private static readonly string[] FocusLost = ["lost"];
+    private static readonly string[] FocusGained = ["gained"];
+    private static readonly string[] Enter = ["enter"];
+    private static readonly string[] Space = ["space"];
 
     private readonly GameSession _session;
     private readonly IDeviceReader _reader;
+    private readonly FocusLink _focus = new();
+    private readonly StickPresses _stick = new();
     private Vector2 _lastScreenPoint;
     private bool _hasLastScreenPoint;
     private Vector2 _lastReferencePoint;
 
     // A "down" went to the game and its "up" has not yet.
     private bool _pointerHeld;
+
+    // The window has had the focus at least once, and the loss of it went to the game.
+    private bool _focusSeen;
+    private bool _focusLostSent;
 
     public DeviceInput(GameSession session)
         : this(session, new RaylibDeviceReader())
@@ -50,23 +63,82 @@ internal sealed class DeviceInput
         _reader = reader;
     }
 
+    // The host's own screens read the same key presses the iteration before (the devices are not
+    // polled again in between): those presses were theirs.
+    private bool _pressesTaken;
+
+    /// <summary>
+    /// The host's screens (an ad, the games service's screens, the share sheet) answered this
+    /// iteration's keys: the next poll, which sees the same presses, leaves them alone, or the
+    /// Enter that signed in would press Play as well.
+    /// </summary>
+    public void PressesTaken() => _pressesTaken = true;
+
     /// <summary>Reads the devices and hands this frame's input to the session; returns the host's keys.</summary>
     public HostKeys Poll()
     {
+        PollFocus();
         PollPointer();
-        PollSwipes();
         PollHorizontal();
-        if (_reader.IsKeyPressed(KeyboardKey.Escape))
+        if (_pressesTaken)
         {
-            _session.Apply(new ScriptAction(_session.NextFrame, ScriptVerb.Key, Back));
+            _pressesTaken = false;
+            _stick.Poll(_reader);
+            return default;
+        }
+
+        var steer = _focus.ArrowsSteer(_session.World);
+        PollArrows(steer);
+        var start = IsPadPressed(GamepadButton.MiddleRight);
+        if (_reader.IsKeyPressed(KeyboardKey.Escape) || IsPadPressed(GamepadButton.RightFaceRight) || (start && steer))
+        {
+            Key(Back);
         }
 
         var alt = _reader.IsKeyDown(KeyboardKey.LeftAlt) || _reader.IsKeyDown(KeyboardKey.RightAlt);
-        var altEnter = alt && (_reader.IsKeyPressed(KeyboardKey.Enter) || _reader.IsKeyPressed(KeyboardKey.KpEnter));
+        var enter = _reader.IsKeyPressed(KeyboardKey.Enter) || _reader.IsKeyPressed(KeyboardKey.KpEnter);
+        var altEnter = alt && enter;
+        if ((enter && !alt) || IsPadPressed(GamepadButton.RightFaceDown) || (start && !steer))
+        {
+            Key(Enter);
+        }
+
+        if (_reader.IsKeyPressed(KeyboardKey.Space))
+        {
+            Key(Space);
+        }
         return new HostKeys(
             ToggleStats: _reader.IsKeyPressed(KeyboardKey.F3),
             ToggleFullscreen: _reader.IsKeyPressed(KeyboardKey.F11) || altEnter,
             Screenshot: _reader.IsKeyPressed(KeyboardKey.F12));
+    }
+
+    /// <summary>
+    /// The window going to the background or minimised, and coming back, as "focus" actions, so a
+    /// recording holds the pause it makes. A window that never had the focus (a desktop without a
+    /// window manager gives none) has not lost it; a minimised one has, whatever it had before.
+    /// The bot plays on whatever the window's focus is: nobody is there to come back to it.
+    /// </summary>
+    private void PollFocus()
+    {
+        if (_session.Options.Autoplay)
+        {
+            return;
+        }
+
+        var minimized = _reader.IsWindowMinimized;
+        var focused = _reader.IsWindowFocused && !minimized;
+        _focusSeen |= focused;
+        if (!focused && !_focusLostSent && (_focusSeen || minimized))
+        {
+            _focusLostSent = true;
+            _session.Apply(new ScriptAction(_session.NextFrame, ScriptVerb.Focus, FocusLost));
+        }
+        else if (focused && _focusLostSent)
+        {
+            _focusLostSent = false;
+            _session.Apply(new ScriptAction(_session.NextFrame, ScriptVerb.Focus, FocusGained));
+        }
     }
 
     private static string Format(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
@@ -133,20 +205,26 @@ internal sealed class DeviceInput
         _session.Apply(new ScriptAction(_session.NextFrame, ScriptVerb.Pointer, [phase, Format(reference.X), Format(reference.Y)]));
     }
 
-    private void PollSwipes()
+    private void Key(string[] name) => _session.Apply(new ScriptAction(_session.NextFrame, ScriptVerb.Key, name));
+
+    // During a run an arrow is a swipe, as it always was; elsewhere it is the key of that name,
+    // which moves the focus (a swipe there would only reach the rider once the panel closed).
+    private void PollArrows(bool steer)
     {
-        // One swipe per direction and frame, however many of its keys went down together.
-        Swipe(KeyboardKey.Left, KeyboardKey.A, GamepadButton.LeftFaceLeft, SwipeLeft);
-        Swipe(KeyboardKey.Right, KeyboardKey.D, GamepadButton.LeftFaceRight, SwipeRight);
-        Swipe(KeyboardKey.Up, KeyboardKey.W, GamepadButton.LeftFaceUp, SwipeUp);
-        Swipe(KeyboardKey.Down, KeyboardKey.S, GamepadButton.LeftFaceDown, SwipeDown);
+        // One press per direction and frame, however many of its keys went down together.
+        var stick = _stick.Poll(_reader);
+        Arrow(KeyboardKey.Left, KeyboardKey.A, GamepadButton.LeftFaceLeft, stick, SwipeLeft, steer);
+        Arrow(KeyboardKey.Right, KeyboardKey.D, GamepadButton.LeftFaceRight, stick, SwipeRight, steer);
+        Arrow(KeyboardKey.Up, KeyboardKey.W, GamepadButton.LeftFaceUp, stick, SwipeUp, steer);
+        Arrow(KeyboardKey.Down, KeyboardKey.S, GamepadButton.LeftFaceDown, stick, SwipeDown, steer);
     }
 
-    private void Swipe(KeyboardKey arrow, KeyboardKey letter, GamepadButton pad, string[] direction)
+    private void Arrow(KeyboardKey arrow, KeyboardKey letter, GamepadButton pad, GamepadButton? stick, string[] direction, bool steer)
     {
-        if (_reader.IsKeyPressed(arrow) || _reader.IsKeyPressed(letter) || IsPadPressed(pad))
+        if (_reader.IsKeyPressed(arrow) || _reader.IsKeyPressed(letter) || IsPadPressed(pad) || stick == pad)
         {
-            _session.Apply(new ScriptAction(_session.NextFrame, ScriptVerb.Swipe, direction));
+            // The swipe's direction and the key's name are the same word.
+            _session.Apply(new ScriptAction(_session.NextFrame, steer ? ScriptVerb.Swipe : ScriptVerb.Key, direction));
         }
     }
 

@@ -21,10 +21,18 @@ internal interface IDeviceReader
     /// <summary>True only on the frame the key went down; held keys and key repeat do not count.</summary>
     bool IsKeyPressed(KeyboardKey key);
 
+    /// <summary>Whether the window has the keyboard's focus (another window in front takes it).</summary>
+    bool IsWindowFocused { get; }
+
+    bool IsWindowMinimized { get; }
+
     bool IsKeyDown(KeyboardKey key);
 
     bool IsGamepadAvailable(int gamepad);
 
     /// <summary>True only on the frame the button went down.</summary>
     bool IsGamepadButtonPressed(int gamepad, GamepadButton button);
+
+    /// <summary>A stick's axis, -1 to 1 (y down).</summary>
+    float GetGamepadAxis(int gamepad, GamepadAxis axis);
 }

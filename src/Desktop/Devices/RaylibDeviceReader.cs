@@ -20,9 +20,15 @@ internal sealed class RaylibDeviceReader : IDeviceReader
 
     public bool IsKeyPressed(KeyboardKey key) => Raylib.IsKeyPressed(key);
 
+    public bool IsWindowFocused => Raylib.IsWindowFocused();
+
+    public bool IsWindowMinimized => Raylib.IsWindowMinimized();
+
     public bool IsKeyDown(KeyboardKey key) => Raylib.IsKeyDown(key);
 
     public bool IsGamepadAvailable(int gamepad) => Raylib.IsGamepadAvailable(gamepad);
 
     public bool IsGamepadButtonPressed(int gamepad, GamepadButton button) => Raylib.IsGamepadButtonPressed(gamepad, button);
+
+    public float GetGamepadAxis(int gamepad, GamepadAxis axis) => Raylib.GetGamepadAxisMovement(gamepad, axis);
 }

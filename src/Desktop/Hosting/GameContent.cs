@@ -5,6 +5,7 @@ using Hotlane.Game.Platform;
 using Hotlane.Platform.Local.Ads;
 using Hotlane.Platform.Local.Analytics;
 using Hotlane.Platform.Local.Games;
+using Hotlane.Platform.Local.History;
 using Hotlane.Platform.Local.Share;
 using Hotlane.Platform.Local.Push;
 
@@ -51,7 +52,7 @@ internal static class GameContent
     /// <summary>
     /// Connects the game's outside services to the session before the first scene loads:
     /// analytics into the data directory (and the report), push messages, the offline ads, the
-    /// version text.
+    /// games service, the run history, the share sheet, the version text.
     /// </summary>
     public static void Attach(GameSession session)
     {
@@ -71,6 +72,11 @@ internal static class GameContent
         session.Own(games);
         Platforms.Games = games;
         session.Games = games;
+        // Finished runs, from runs.db in the data directory.
+        var history = RunHistoryStore.Open(session.DataDirectory, world.Log, world.Clock);
+        session.Own(history);
+        Platforms.RunHistory = history;
+        session.HistoryNotice = history.RecoveryNotice;
         var share = new LocalShareSheet(world.Log);
         Platforms.ShareSheet = share;
         session.ShareSheet = share;

@@ -89,8 +89,19 @@ internal sealed class GameSession : IDisposable
 
     public string LogFilePath => _logFile.FilePath;
 
-    /// <summary>A sentence for the player when the saved progress could not be used as it was: set aside, repaired, or read-only.</summary>
-    public string? StoreNotice => World.Prefs.RecoveryNotice;
+    /// <summary>
+    /// A sentence for the player when the saved progress could not be used as it was (set aside,
+    /// repaired, or read-only), and one when the run history was set aside.
+    /// </summary>
+    public string? StoreNotice => (World.Prefs.RecoveryNotice, HistoryNotice) switch
+    {
+        (null, var history) => history,
+        (var prefs, null) => prefs,
+        var (prefs, history) => prefs + " " + history,
+    };
+
+    /// <summary>What happened to an unreadable run history, for the player (set by GameContent.Attach).</summary>
+    public string? HistoryNotice { get; set; }
 
     /// <summary>Where analytics events come from for the report (the local analytics log).</summary>
     public Func<IEnumerable<string>> AnalyticsLines { get; set; } = static () => [];
@@ -109,10 +120,20 @@ internal sealed class GameSession : IDisposable
         {
             Engine.Files.DataDirectory.Ensure(dataDirectory);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (DataDirectoryLock.IsWriteRefused(e))
+        {
+            // A folder that cannot be made where nothing can be written (a read-only home, say) is
+            // one the game has never run in: the read-only case, not a mistake on the command line.
+            exitCode = ExitCodes.DataDirectoryReadOnly;
+            message = $"The data directory {dataDirectory} cannot be made ({e.Message.TrimEnd('.')}): its place cannot be written. Make it writable, or start with --data-dir <other folder>.";
+            return null;
+        }
+        catch (Exception e) when (e is IOException)
         {
             exitCode = ExitCodes.BadInput;
-            message = $"--data-dir: cannot use the folder {dataDirectory} ({e.Message})";
+            message = options.DataDirectory is null
+                ? $"cannot use the data directory {dataDirectory} ({e.Message}); start with --data-dir <other folder>"
+                : $"--data-dir: cannot use the folder {dataDirectory} ({e.Message})";
             return null;
         }
 

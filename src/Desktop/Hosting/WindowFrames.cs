@@ -31,12 +31,14 @@ internal sealed class WindowFrames(GameSession session, WindowGraphics graphics,
     public void ShowAd(AdPresentation ad)
     {
         Graphics.Ads.Present(ad, session, takeInput: _liveInput);
+        devices.PressesTaken();
         FrameTimes.Mark();
     }
 
     public void ShowPanel()
     {
         Graphics.Panels.Present(session, takeInput: _liveInput);
+        devices.PressesTaken();
         FrameTimes.Mark();
     }
 

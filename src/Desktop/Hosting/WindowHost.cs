@@ -12,9 +12,9 @@ namespace Hotlane.Desktop.Hosting;
 
 /// <summary>
 /// Runs a session in a native window: a resizable 576x1024 portrait window with vsync that keeps
-/// running when minimised, multisampled as the anti-aliasing setting says (on a machine's first
-/// start the window chooses, see <see cref="AntiAliasingChooser"/>; a change opens the window
-/// again). Each iteration is the session step that
+/// running when minimised and opens where it was last closed (see <see cref="WindowMemory"/>),
+/// multisampled as the anti-aliasing setting says (on a machine's first start the window chooses,
+/// see <see cref="AntiAliasingChooser"/>; a change opens the window again). Each iteration is the session step that
 /// headless runs too (see <see cref="SessionStep"/>); the window paces it, draws the frame (see
 /// <see cref="WindowFrames"/>) and follows the game's target frame rate. Host keys: F3 frame
 /// stats, F11 or Alt+Enter borderless fullscreen, F12 a screenshot into the data directory. Esc
@@ -38,6 +38,7 @@ internal static class WindowHost
         using var scratch = new WindowScratch(session.DataDirectory);
         var antialiasing = AntiAliasingSetting.Read(world.Prefs);
         var multisampled = AntiAliasingSetting.IsMultisampled(antialiasing);
+        var memory = new WindowMemory(session);
         using (display)
         {
             // raylib's own notes only matter when something goes wrong, unless asked for.
@@ -45,7 +46,8 @@ internal static class WindowHost
             Raylib.SetConfigFlags(GameWindow.Flags(multisampled));
 
             // The probe's connection is let go only once the window has its own (see DisplayProbe).
-            Raylib.InitWindow(options.Width, options.Height, AppInfo.Title);
+            var (width, height) = memory.OpeningSize;
+            Raylib.InitWindow(width, height, AppInfo.Title);
         }
 
         if (!Raylib.IsWindowReady())
@@ -60,7 +62,8 @@ internal static class WindowHost
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            if (options.Fullscreen)
+            memory.Restore();
+            if (memory.OpensFullscreen)
             {
                 Raylib.ToggleBorderlessWindowed();
             }
@@ -95,6 +98,7 @@ internal static class WindowHost
                     world.Audio.Backend = audio;
                 }
 
+                memory.Track();
                 world.Screen.Width = Raylib.GetScreenWidth();
                 world.Screen.Height = Raylib.GetScreenHeight();
                 var outcome = SessionStep.Run(session, script, pacer.Next(Raylib.GetFrameTime()), frames);
@@ -136,6 +140,7 @@ internal static class WindowHost
             }
 
             world.Log.Note(frames.FrameTimes.Summary());
+            memory.Save();
             world.Audio.Backend = null;
             world.Capture.Source = null;
             return ExitCodes.Ok;

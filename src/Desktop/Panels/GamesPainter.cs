@@ -78,7 +78,7 @@ internal sealed class GamesPainter(TextPainter text)
         text.Draw("Letters, digits, spaces and . - _ '  (up to 16)", layout.Area(120f, 1075f, 840f, 56f), layout.Size(34f), bold: false, TextAlignment.MiddleCenter, PanelStyle.Dim);
         PanelStyle.Button(text, layout, hits, layout.Area(140f, 1170f, 370f, 120f), "CANCEL", PanelStyle.ControlFill, PanelControls.SignInCancel);
         PanelStyle.Button(text, layout, hits, layout.Area(570f, 1170f, 370f, 120f), "SIGN IN", PanelStyle.Accent, PanelControls.SignInOk, enabled: !typed.IsEmpty);
-        text.Draw("Enter signs in, Esc cancels", layout.Area(120f, 1420f, 840f, 60f), layout.Size(36f), bold: false, TextAlignment.MiddleCenter, PanelStyle.Dim);
+        text.Draw("Enter or (A) signs in, Esc or (B) cancels, arrows move", layout.Area(120f, 1420f, 840f, 60f), layout.Size(36f), bold: false, TextAlignment.MiddleCenter, PanelStyle.Dim);
     }
 
     private void DrawLeaderboard(GamesPresentation screen, AdOverlayLayout layout)
@@ -117,7 +117,8 @@ internal sealed class GamesPainter(TextPainter text)
         for (var i = 0; i < screen.Achievements.Count; i++)
         {
             var entry = screen.Achievements[i];
-            var top = 330f + (i * (AchievementRow + 6f));
+            // Seventeen rows from under the caption to just above the bottom edge, with a margin left.
+            var top = 326f + (i * (AchievementRow + 4f));
             var row = layout.Area(40f, top, 1000f, AchievementRow);
             Raylib.DrawRectangleRounded(ScreenArea.ToRectangle(row), 0.3f, 12, entry.IsEarned ? PanelStyle.Row : PanelStyle.Card);
             DrawBadge(layout.Point(92f, top + (AchievementRow / 2f)), layout.Size(34f), entry.Info.Icon, entry.IsEarned ? PanelStyle.Gold : PanelStyle.Locked);

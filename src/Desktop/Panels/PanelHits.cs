@@ -12,7 +12,30 @@ internal sealed class PanelHits
     private readonly string[] _controls = new string[Capacity];
     private int _count;
 
+    /// <summary>How many controls were drawn.</summary>
+    public int Count => _count;
+
     public void Clear() => _count = 0;
+
+    /// <summary>The area of the control drawn <paramref name="index"/>th.</summary>
+    public Rect AreaAt(int index) => _areas[index];
+
+    /// <summary>The name of the control drawn <paramref name="index"/>th.</summary>
+    public string ControlAt(int index) => _controls[index];
+
+    /// <summary>The index of <paramref name="control"/>, -1 when it was not drawn (not on show, or off).</summary>
+    public int IndexOf(string? control)
+    {
+        for (var i = 0; i < _count; i++)
+        {
+            if (string.Equals(_controls[i], control, StringComparison.Ordinal))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
 
     public void Add(Rect area, string control)
     {
@@ -24,18 +47,7 @@ internal sealed class PanelHits
         }
     }
 
-    public bool Contains(string control)
-    {
-        for (var i = 0; i < _count; i++)
-        {
-            if (string.Equals(_controls[i], control, StringComparison.Ordinal))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    public bool Contains(string control) => IndexOf(control) >= 0;
 
     /// <summary>The control under <paramref name="point"/>, the last drawn first; null for none.</summary>
     public string? At(Vector2 point)

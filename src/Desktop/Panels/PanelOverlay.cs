@@ -1,4 +1,5 @@
 using Hotlane.Desktop.Ads;
+using Hotlane.Desktop.Devices;
 using Hotlane.Desktop.Hosting;
 using Hotlane.Desktop.Rendering;
 using Hotlane.Engine.Diagnostics;
@@ -10,9 +11,10 @@ namespace Hotlane.Desktop.Panels;
 /// <summary>
 /// The window's side of the games service's screens and the share sheet: drawn as the window's
 /// whole picture while they cover the game, laid out on the game's portrait area like the ad.
-/// When a player sits at the window, a press and release on a control, Enter or Esc become the
-/// session's click actions (the sign-in's confirm with the typed name), so they are recorded like
-/// every other input. It also draws the "achievement unlocked" notice over the game's frames.
+/// When a player sits at the window, a press and release on a control, or the keys and the
+/// gamepad (the arrows move a focus between the controls, Enter, Space or A presses, Esc or B goes
+/// back; see OverlayNav), become the session's click actions (the sign-in's confirm with the typed
+/// name), so they are recorded like every other input. It also draws the "achievement unlocked" notice over the game's frames.
 /// </summary>
 internal sealed class PanelOverlay : IDisposable
 {
@@ -23,6 +25,7 @@ internal sealed class PanelOverlay : IDisposable
     private readonly ToastPainter _toast;
     private readonly PanelHits _hits = new();
     private readonly NameEntry _name = new();
+    private readonly OverlayNav _nav = new(new RaylibDeviceReader());
     private GamesPresentation? _nameFor;
     private string? _pressed;
 
@@ -41,9 +44,17 @@ internal sealed class PanelOverlay : IDisposable
     {
         var layout = AdOverlayLayout.Of(session.World);
         _hits.Clear();
+        object? screen = null;
+        string? first = null;
+        string? back = null;
+        var typing = false;
         Raylib.BeginDrawing();
         if (session.Games?.Showing is { } games)
         {
+            screen = games;
+            typing = games.Screen == GamesScreen.SignIn;
+            first = typing ? PanelControls.SignInOk : PanelControls.GamesClose;
+            back = typing ? PanelControls.SignInCancel : PanelControls.GamesClose;
             if (!ReferenceEquals(_nameFor, games))
             {
                 _nameFor = games;
@@ -59,11 +70,19 @@ internal sealed class PanelOverlay : IDisposable
         }
         else if (session.ShareSheet?.Showing is { } share)
         {
+            screen = share;
+            first = PanelControls.ShareOpen;
+            back = PanelControls.ShareClose;
             _share.Draw(share, session.DataDirectory, layout, _hits);
         }
 
+        if (takeInput)
+        {
+            OverlayFocusRing.Draw(_nav, _hits, layout);
+        }
+
         Raylib.EndDrawing();
-        if (takeInput && Pressed() is { } control)
+        if (takeInput && screen is not null && Pressed(screen, first, back, typing) is { } control)
         {
             session.Apply(PanelControls.ActionAt(session.NextFrame, control == PanelControls.SignInOk ? SignInAction() : control));
         }
@@ -99,20 +118,18 @@ internal sealed class PanelOverlay : IDisposable
         }
     }
 
-    private string SignInAction() => PanelControls.SignInOk + " " + _name.Text.ToString();
+    // A name typed goes with the confirm; with none the service gives the profile's (or its default).
+    private string SignInAction() => _name.Text.IsEmpty ? PanelControls.SignInOk : PanelControls.SignInOk + " " + _name.Text.ToString();
 
-    // A control pressed and released on itself, or the keys: Enter confirms the sign-in, Esc backs out.
-    private string? Pressed()
+    // A control pressed and released on itself, or the keys and the gamepad (see OverlayNav): the
+    // focused control, or the screen's way back.
+    private string? Pressed(object screen, string? first, string? back, bool typing)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        if (_nav.Poll(screen, _hits, first, back, typing) is { } key)
         {
-            return HasControl(PanelControls.SignInCancel) ? PanelControls.SignInCancel
-                : HasControl(PanelControls.ShareClose) ? PanelControls.ShareClose : PanelControls.GamesClose;
-        }
-
-        if ((Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) && HasControl(PanelControls.SignInOk))
-        {
-            return PanelControls.SignInOk;
+            // A gamepad cannot type, so its A signs in under the name the service would give.
+            var padSignIn = _nav.PressedByPad && key == PanelControls.SignInOk;
+            return string.Equals(key, back, StringComparison.Ordinal) || HasControl(key) || padSignIn ? key : null;
         }
 
         var mouse = Raylib.GetMousePosition();

@@ -56,8 +56,10 @@ internal sealed class SharePainter(TextPainter text) : IDisposable
         PanelStyle.Button(text, layout, hits, layout.Area(90f, 1320f, 900f, 116f), "OPEN PICTURE", PanelStyle.Accent, PanelControls.ShareOpen, enabled);
         PanelStyle.Button(text, layout, hits, layout.Area(90f, 1456f, 440f, 116f), "SHOW IN FOLDER", PanelStyle.ControlFill, PanelControls.ShareFolder, enabled);
         PanelStyle.Button(text, layout, hits, layout.Area(550f, 1456f, 440f, 116f), "COPY PICTURE", PanelStyle.ControlFill, PanelControls.ShareCopy, enabled);
+        ShareFileActions.Poll();
         var status = ShareFileActions.Status;
-        text.Draw(status.Length > 0 ? status : System.IO.Path.GetFileName(request.FilePath), layout.Area(90f, 1600f, 900f, 60f), layout.Size(36f), bold: false, TextAlignment.MiddleCenter, status.Length > 0 ? PanelStyle.Green : PanelStyle.Dim);
+        var statusColour = status.Length == 0 ? PanelStyle.Dim : ShareFileActions.Failed ? PanelStyle.Gold : PanelStyle.Green;
+        text.Draw(status.Length > 0 ? status : System.IO.Path.GetFileName(request.FilePath), layout.Area(90f, 1600f, 900f, 60f), layout.Size(36f), bold: false, TextAlignment.MiddleCenter, statusColour);
         text.Draw("Nothing leaves this computer: the picture stays in the game's folder.", layout.Area(90f, 1690f, 900f, 90f), layout.Size(34f), bold: false, TextAlignment.MiddleCenter, PanelStyle.Dim);
     }
 

@@ -6,6 +6,7 @@ using Hotlane.Desktop.Hosting;
 using Hotlane.Desktop.Panels;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Input;
+using Hotlane.Game.Track;
 
 namespace Hotlane.Desktop.Scripting;
 
@@ -22,8 +23,11 @@ internal static class ActionApplier
         var input = session.Input;
         switch (action.Verb)
         {
-            case ScriptVerb.Seed:
-                // The seed is chosen when the world is made; nothing to do here.
+            case ScriptVerb.Seed or ScriptVerb.Clock:
+                // The seed and the clock are chosen when the world is made; nothing to do here.
+                break;
+            case ScriptVerb.Daily:
+                RideDaily(world, action.Args[0]);
                 break;
             case ScriptVerb.Pref:
                 world.Prefs.SetInt(action.Args[0], int.Parse(action.Args[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture));
@@ -55,6 +59,10 @@ internal static class ActionApplier
                 break;
             case ScriptVerb.Invoke:
                 InvokeOperation(world, action.Args[0]);
+                break;
+            case ScriptVerb.Focus:
+                // The window went to the background (or came back): the game pauses a run on it.
+                input.Focused = string.Equals(action.Args[0], "gained", StringComparison.Ordinal);
                 break;
             case ScriptVerb.Quit:
                 return true;
@@ -107,6 +115,24 @@ internal static class ActionApplier
             s.PressPointer(point.Value);
         });
         session.Input.Queue(s => s.ReleasePointer());
+    }
+
+    /// <summary>
+    /// Rides a day's daily route: before the first scene, the game scene then starts with it;
+    /// later, the game scene is loaded afresh for it, as the home screen's daily control does.
+    /// </summary>
+    private static void RideDaily(World world, string dayText)
+    {
+        if (!RouteSeeds.TryParseDay(dayText, out var day))
+        {
+            return;
+        }
+
+        DailyRoute.Ride(day);
+        if (FindLiveComponent(world, nameof(GroundPooling)) is GroundPooling pool)
+        {
+            pool.ReplayGame();
+        }
     }
 
     /// <summary>Calls a public operation without arguments on the first live component of that type.</summary>

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Hotlane.Desktop.Cli;
 using Hotlane.Game.Shared.Keys;
+using Hotlane.Game.Track;
 
 namespace Hotlane.Desktop.Scripting;
 
@@ -12,6 +14,7 @@ internal static class ScriptParser
 {
     private static readonly string[] Directions = ["left", "right", "up", "down"];
     private static readonly string[] PointerPhases = ["down", "move", "up"];
+    private static readonly string[] FocusChanges = ["lost", "gained"];
 
     /// <summary>Reads a script file; a missing or malformed file is a <see cref="ScriptError"/> naming it.</summary>
     public static List<ScriptAction> ParseFile(string path)
@@ -102,6 +105,16 @@ internal static class ScriptParser
             case "invoke":
                 Expect(args.Length == 1 && IsOperation(args[0]), where, "'invoke' needs Component.Operation");
                 return Make(ScriptVerb.Invoke, args[0]);
+            case "clock":
+                Expect(args.Length == 1 && CommandLine.TryParseClock(args[0], out _), where, "'clock' needs an ISO local time such as 2026-12-24T18:00:00");
+                Expect(frame == 0, where, "'clock' belongs at frame 0");
+                return Make(ScriptVerb.Clock, args[0]);
+            case "daily":
+                Expect(args.Length == 1 && RouteSeeds.TryParseDay(args[0], out _), where, "'daily' needs a date YYYY-MM-DD such as 2026-12-24");
+                return Make(ScriptVerb.Daily, args[0]);
+            case "focus":
+                Expect(args.Length == 1 && FocusChanges.Contains(args[0].ToLowerInvariant()), where, "'focus' needs lost or gained");
+                return Make(ScriptVerb.Focus, args[0].ToLowerInvariant());
             case "quit":
                 Expect(args.Length == 0, where, "'quit' takes no arguments");
                 return Make(ScriptVerb.Quit);

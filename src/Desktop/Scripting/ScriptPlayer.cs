@@ -25,6 +25,23 @@ internal sealed class ScriptPlayer(IReadOnlyList<ScriptAction> actions)
         }
     }
 
+    /// <summary>The clock a recording ran on, if it names one.</summary>
+    public DateTime? Clock
+    {
+        get
+        {
+            foreach (var action in actions)
+            {
+                if (action.Verb == ScriptVerb.Clock && Cli.CommandLine.TryParseClock(action.Args[0], out var start))
+                {
+                    return start;
+                }
+            }
+
+            return null;
+        }
+    }
+
     public bool Finished => _next >= actions.Count;
 
     /// <summary>Applies every action due at or before <paramref name="frame"/>; true when one of them quits.</summary>

@@ -6,10 +6,11 @@ namespace Hotlane.Desktop.Scripting;
 /// <summary>
 /// Writes what a session did as a script, in the form --replay plays back: the seed first, then
 /// every action at the frame it was applied, then a quit at the session's last frame so the replay
-/// ends where the session did. A comment names the clock the session ran with (a replay gives the
-/// same dates with --clock) and the scene it was opened on, if not the splash (a replay of a
-/// --scene session must open the same one). Written through a temporary file, so a failure never
-/// leaves half a recording under the real name.
+/// ends where the session did. The clock the session ran on follows the seed (and the first
+/// comment names it), so the replay sees the same dates, the daily route's among them, without
+/// --clock; the comment also names the scene the session was opened on, if not the splash (a
+/// replay of a --scene session must open the same one). Written through a temporary file, so a
+/// failure never leaves half a recording under the real name.
 /// </summary>
 internal sealed class ScriptRecorder(string path, ulong seed, DateTime? clock, string? scene = null)
 {
@@ -31,12 +32,13 @@ internal sealed class ScriptRecorder(string path, ulong seed, DateTime? clock, s
         }
 
         var replay = flags.Length > 0 ? "; replay with" + flags : string.Empty;
-        return string.Create(CultureInfo.InvariantCulture, $"# Hotlane recording{replay}\n0 seed {seed}\n");
+        var clockLine = clock is { } d ? string.Create(CultureInfo.InvariantCulture, $"0 clock {d:yyyy-MM-dd'T'HH:mm:ss}\n") : string.Empty;
+        return string.Create(CultureInfo.InvariantCulture, $"# Hotlane recording{replay}\n0 seed {seed}\n{clockLine}");
     }
 
     public void Record(ScriptAction action)
     {
-        if (action.Verb == ScriptVerb.Seed)
+        if (action.Verb is ScriptVerb.Seed or ScriptVerb.Clock)
         {
             return;
         }

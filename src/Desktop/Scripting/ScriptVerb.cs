@@ -10,5 +10,8 @@ internal enum ScriptVerb
     Pointer,
     Key,
     Invoke,
+    Focus,
+    Daily,
+    Clock,
     Quit,
 }

@@ -74,7 +74,7 @@ public sealed class DataDirectoryLock : IDisposable
             refusal = DataDirectoryRefusal.InUse;
             return false;
         }
-        catch (Exception ex) when (ex is UnauthorizedAccessException || (ex is IOException && Array.IndexOf(ReadOnlyResults, ex.HResult) >= 0))
+        catch (Exception ex) when (IsWriteRefused(ex))
         {
             return TryAcquireReadOnly(fullDirectory, ex, out handle, out message, out refusal);
         }
@@ -91,6 +91,13 @@ public sealed class DataDirectoryLock : IDisposable
         refusal = DataDirectoryRefusal.None;
         return true;
     }
+
+    /// <summary>
+    /// True when <paramref name="exception"/> says a place cannot be written (a folder without write
+    /// permission, a read-only disk) rather than that something else is wrong with it.
+    /// </summary>
+    public static bool IsWriteRefused(Exception exception) =>
+        exception is UnauthorizedAccessException || (exception is IOException && Array.IndexOf(ReadOnlyResults, exception.HResult) >= 0);
 
     /// <summary>Releases the lock.</summary>
     public void Dispose()

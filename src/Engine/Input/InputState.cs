@@ -31,6 +31,12 @@ public sealed class InputState
 
     public int TouchCount => _touches.Count;
 
+    /// <summary>
+    /// Whether the window has the player's attention: false while it is in the background or
+    /// minimised. A world without a window (headless, tests) always has it.
+    /// </summary>
+    public bool HasFocus { get; private set; } = true;
+
     internal World World { get; }
 
     public bool GetMouseButton(int button) => button is >= 0 and < ButtonCount && _held[button];
@@ -71,6 +77,8 @@ public sealed class InputState
     public void SetAxis(string name, float value) => _axes[name] = value;
 
     public void SetKey(Key key, bool held) => _keyHeld[(int)key] = held;
+
+    public void SetFocus(bool focused) => HasFocus = focused;
 
     /// <summary>A key that went down and up within one frame still reads as pressed for that frame.</summary>
     public void TapKey(Key key) => _keyPressed[(int)key] = true;

@@ -35,6 +35,9 @@ public sealed class ManualInputSource : IInputSource
     /// <summary>Screen pixels per pixel of the 1080x1920 reference space; "Mouse X" is counted in reference pixels.</summary>
     public float PixelsPerReferencePixel { get; set; } = 1f;
 
+    /// <summary>Whether the window has focus; it keeps what it was last set to, from frame to frame.</summary>
+    public bool Focused { get; set; } = true;
+
     /// <summary>Whether scripted steps are still waiting to be played.</summary>
     public bool IsBusy => _script.Count > 0;
 
@@ -158,6 +161,7 @@ public sealed class ManualInputSource : IInputSource
         }
 
         input.SetMousePosition(_pointer);
+        input.SetFocus(Focused);
 
         // "Mouse X" follows the pointer while the button stays held, which is all the game reads
         // it for (dragging a model); hover moves are not recorded, so counting them would make a

@@ -15,6 +15,7 @@ public sealed class SqlitePrefBackend : IPrefBackend
     // SQLite's primary result codes that mean the file itself cannot be used as our database.
     private const int SqliteError = 1;
     private const int SqliteCorrupt = 11;
+    private const int SqliteReadOnly = 8;
     private const int SqliteSchema = 17;
     private const int SqliteMismatch = 20;
     private const int SqliteFormat = 24;
@@ -76,6 +77,14 @@ public sealed class SqlitePrefBackend : IPrefBackend
             // set aside. The checks below only read, apart from creating our table when missing.
             SetCheckpointOnClose(connection, false);
             ThrowIfDamaged(connection, log);
+
+            // A file the system lets us only read is opened for reading without a word, and every
+            // save would then fail for the whole session: say so now, so the file is read as such.
+            // (A damaged one has already failed above, to be set aside like any other.)
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            {
+                throw new SqliteException("the save file can only be read", SqliteReadOnly);
+            }
 
             // The default BINARY collation keeps "Coins" and "coins" apart.
             Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL)");

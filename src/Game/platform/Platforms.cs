@@ -19,6 +19,9 @@ public static class Platforms
     /// <summary>The system's share sheet.</summary>
     public static IShareSheet? ShareSheet { get; set; }
 
+    /// <summary>Where finished runs are kept on the device.</summary>
+    public static IRunHistory? RunHistory { get; set; }
+
     /// <summary>The interstitial's ad unit id (a setting; the offline ads accept any).</summary>
     public static string InterstitialAdUnitId { get; set; } = "hotlane-interstitial";
 

@@ -1,10 +1,11 @@
+using Hotlane.Game.Progression;
+
 namespace Hotlane.Game.Services;
 
 /// <summary>
 /// The flags the games service checks every frame, after the best score, in the order it reports
-/// them. The delegates are static, so walking the table each frame allocates nothing. The shop's
-/// and the skins' flags (achievements 10 to 13) join this table, one row each, in their number's
-/// order, where the comment at the end says.
+/// them: the results' nine lifetime achievements, then the skins' three and the shop's one. The
+/// delegates are static, so walking the table each frame allocates nothing.
 /// </summary>
 public static class AchievementReports
 {
@@ -19,7 +20,9 @@ public static class AchievementReports
         new(static () => GameOverManager.unlockAchievement7, static () => GameOverManager.unlockAchievement7 = false, static () => GPGSIds.achievement_greed_is_good),
         new(static () => GameOverManager.unlockAchievement8, static () => GameOverManager.unlockAchievement8 = false, static () => GPGSIds.achievement_filling_the_vault),
         new(static () => GameOverManager.unlockAchievement9, static () => GameOverManager.unlockAchievement9 = false, static () => GPGSIds.achievement_make_it_rain),
-
-        // Achievements 10 to 12 (SkinLock.unlockAchievement10 to 12) and 13 (ShopManager.unlockAchievement13) go here.
+        new(static () => SkinLock.unlockAchievement10, static () => SkinLock.unlockAchievement10 = false, static () => GPGSIds.achievement_how_do_i_look_now),
+        new(static () => SkinLock.unlockAchievement11, static () => SkinLock.unlockAchievement11 = false, static () => GPGSIds.achievement_a_taste_in_fashion),
+        new(static () => SkinLock.unlockAchievement12, static () => SkinLock.unlockAchievement12 = false, static () => GPGSIds.achievement_pimp_my_ride),
+        new(static () => ShopManager.unlockAchievement13, static () => ShopManager.unlockAchievement13 = false, static () => GPGSIds.achievement_a_new_ride_has_arrived),
     ];
 }

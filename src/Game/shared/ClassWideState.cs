@@ -30,6 +30,7 @@ public static class ClassWideState
         Platforms.Ads = null;
         Platforms.Games = null;
         Platforms.ShareSheet = null;
+        Platforms.RunHistory = null;
         Platforms.AppVersion = "0.0.0";
         Platforms.InterstitialAdUnitId = "hotlane-interstitial";
         Platforms.RewardedAdUnitId = "hotlane-rewarded";

@@ -24,6 +24,9 @@ public class CommandLineTests
     [InlineData(new[] { "--ads", "maybe" }, "--ads")]
     [InlineData(new[] { "--scene" }, "--scene")]
     [InlineData(new[] { "--games", "online" }, "--games")]
+    [InlineData(new[] { "--daily", "2027-02-29" }, "--daily")]
+    [InlineData(new[] { "--daily", "today" }, "--daily")]
+    [InlineData(new[] { "--daily", "2026-12-24", "--replay", "b.txt" }, "--daily")]
     public void BadValue_GivesExitTwo_AndOneLineNamingTheFlag(string[] args, string flag)
     {
         var result = CommandLine.Parse(args, "1.0");
@@ -39,7 +42,7 @@ public class CommandLineTests
     public void GoodValues_AreRead()
     {
         var result = CommandLine.Parse(
-            ["--size", "800x600", "--frames", "180", "--seed", "42", "--headless", "--clock", "2026-12-24T18:00:00", "--data-dir", "/tmp/x", "--scene", "BaseTest"],
+            ["--size", "800x600", "--frames", "180", "--seed", "42", "--headless", "--clock", "2026-12-24T18:00:00", "--data-dir", "/tmp/x", "--scene", "BaseTest", "--daily", "2028-02-29"],
             "1.0");
 
         var options = Assert.IsType<HostOptions>(result.Options);
@@ -50,6 +53,8 @@ public class CommandLineTests
         Assert.Equal(new DateTime(2026, 12, 24, 18, 0, 0), options.Clock);
         Assert.Equal("/tmp/x", options.DataDirectory);
         Assert.Equal("BaseTest", options.Scene);
+        Assert.Equal(20280229, options.DailyDay);
+        Assert.True(options.SizeGiven);
     }
 
     [Theory]
@@ -73,6 +78,8 @@ public class CommandLineTests
         Assert.False(options.Headless);
         Assert.Null(options.Frames);
         Assert.Null(options.Scene);
+        Assert.Null(options.DailyDay);
+        Assert.False(options.SizeGiven);
     }
 
     [Theory]

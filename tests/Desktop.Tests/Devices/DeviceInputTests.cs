@@ -172,7 +172,6 @@ public sealed class DeviceInputTests : IDisposable
     [InlineData("F11", false, false, true, false)]
     [InlineData("Enter", true, false, true, false)]
     [InlineData("KpEnter", true, false, true, false)]
-    [InlineData("Enter", false, false, false, false)]
     [InlineData("F12", false, false, false, true)]
     public void HostKeys_AreReportedToTheHost_NotToTheGame(string key, bool withAlt, bool stats, bool fullscreen, bool screenshot)
     {
@@ -194,5 +193,33 @@ public sealed class DeviceInputTests : IDisposable
     {
         Assert.InRange(actual.X, expected.X - 0.01f, expected.X + 0.01f);
         Assert.InRange(actual.Y, expected.Y - 0.01f, expected.Y + 0.01f);
+    }
+
+    [Fact]
+    public void TheWindowLosingAndRegainingTheFocus_IsRecorded_AndTheGameSeesIt()
+    {
+        _rig.Frames(2);
+        _rig.Reader.IsWindowFocused = false;
+        _rig.Frames(3);
+        Assert.False(_rig.Session.World.Input.HasFocus);
+        _rig.Reader.IsWindowFocused = true;
+        _rig.Frame();
+        _rig.Reader.IsWindowMinimized = true;
+        _rig.Frame();
+
+        Assert.Equal(["3 focus lost", "6 focus gained", "7 focus lost"], _rig.Recorded());
+    }
+
+    [Fact]
+    public void AWindowThatNeverHadTheFocus_HasNotLostIt_UnlessItIsMinimised()
+    {
+        // A desktop without a window manager never gives a window the focus.
+        _rig.Reader.IsWindowFocused = false;
+        _rig.Frames(5);
+        Assert.True(_rig.Session.World.Input.HasFocus);
+        _rig.Reader.IsWindowMinimized = true;
+        _rig.Frame();
+
+        Assert.Equal(["6 focus lost"], _rig.Recorded());
     }
 }

@@ -41,9 +41,19 @@ internal sealed class FakeDeviceReader : IDeviceReader
 
     public bool IsKeyPressed(KeyboardKey key) => _pressed.Contains(key);
 
+    public bool IsWindowFocused { get; set; } = true;
+
+    public bool IsWindowMinimized { get; set; }
+
     public bool IsKeyDown(KeyboardKey key) => _held.Contains(key);
 
     public bool IsGamepadAvailable(int gamepad) => gamepad == Gamepad;
 
     public bool IsGamepadButtonPressed(int gamepad, GamepadButton button) => gamepad == Gamepad && _padPressed.Contains(button);
+
+    /// <summary>Where the plugged-in pad's left stick is (x, y down).</summary>
+    public (float X, float Y) Stick { get; set; }
+
+    public float GetGamepadAxis(int gamepad, GamepadAxis axis) =>
+        gamepad != Gamepad ? 0f : axis switch { GamepadAxis.LeftX => Stick.X, GamepadAxis.LeftY => Stick.Y, _ => 0f };
 }

@@ -1,3 +1,4 @@
+using Hotlane.Content.Scenes;
 using Hotlane.Desktop.Cli;
 using Hotlane.Desktop.Devices;
 using Hotlane.Desktop.Hosting;
@@ -10,11 +11,17 @@ internal sealed class InputRig : IDisposable
 {
     private readonly TempDirectory _dir = new();
 
-    public InputRig()
+    /// <param name="withGame">Opens the game scene (its menu up) instead of an empty world.</param>
+    public InputRig(bool withGame = false)
     {
         var options = new HostOptions { DataDirectory = _dir.File("data"), RecordPath = _dir.File("rec.txt"), Width = 576, Height = 1024 };
-        Session = GameSession.Open(options, 7, static _ => { }, out _, out var message)
+        Session = GameSession.Open(options, 7, withGame ? ContentScenes.Register : static _ => { }, out _, out var message)
             ?? throw new InvalidOperationException(message);
+        if (withGame && !Session.World.Scenes.LoadNow(GameScene.Name))
+        {
+            throw new InvalidOperationException("the game scene did not load");
+        }
+
         Input = new DeviceInput(Session, Reader);
     }
 

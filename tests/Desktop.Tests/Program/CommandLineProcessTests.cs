@@ -8,6 +8,7 @@ public class CommandLineProcessTests
     [Theory]
     [InlineData("--frames abc", "--frames")]
     [InlineData("--size 0x5", "--size")]
+    [InlineData("--headless --frames 5 --daily 2026-13-01", "--daily: expected a date YYYY-MM-DD such as 2026-12-24, got '2026-13-01'")]
     [InlineData("--headless --script {dir}/missing.txt", "--script")]
     [InlineData("--headless --script {dir}/bad.txt", "bad.txt line 2: unknown verb 'dance'")]
     [InlineData("--headless --frames 5 --report {dir}", "--report")]
@@ -17,6 +18,9 @@ public class CommandLineProcessTests
     [InlineData("--headless --frames 5 --report {dir}/link.json", "--report: {dir}/link.json is not a regular file")]
     [InlineData("--headless --frames 5 --record {dir}/pipe.txt", "--record: {dir}/pipe.txt is not a regular file")]
     [InlineData("--headless --frames 5 --report {dir}/planted.json", "--report: {dir}/planted.json.tmp, the name the file is written through, is not a regular file")]
+    [InlineData("--headless --frames 5 --report {dir}/data/prefs.db", "--report: {dir}/data/prefs.db is the game's own prefs.db in its data directory")]
+    [InlineData("--headless --frames 5 --record {dir}/data/hotlane.log.1", "--record: {dir}/data/hotlane.log.1 is the game's own hotlane.log")]
+    [InlineData("--headless --frames 5 --record {dir}/out.txt --report {dir}/out.txt", "--record and --report both name {dir}/out.txt")]
     public void BadInput_ExitsTwo_WithOneLineAndNoStackTrace(string commandLine, string expected)
     {
         using var dir = new TempDirectory();

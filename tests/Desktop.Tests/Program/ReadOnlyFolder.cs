@@ -87,7 +87,7 @@ internal sealed class ReadOnlyFolder : IDisposable
         }
     }
 
-    private static string? Run(string program, params string[] args)
+    internal static string? Run(string program, params string[] args)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var arg in args)

@@ -53,6 +53,49 @@ public class ReplayTests
     }
 
     [Fact]
+    public void ASessionPlayedByTheKeysAlone_ReplaysToAnIdenticalReport()
+    {
+        using var dir = new TempDirectory();
+        var data = dir.File("data");
+
+        // Through the menus by the keys: down past the daily route to the upgrades, a level bought,
+        // home, up from the upgrades straight to Play, and a run steered.
+        File.WriteAllText(dir.File("keys.txt"), """
+            0 pref FTUE 1
+            0 pref Coins 600
+            118 key down
+            120 key down
+            125 key left
+            130 key enter
+            170 key enter
+            200 key back
+            230 key up
+            240 key enter
+            420 swipe right
+            450 key space
+            """);
+        var first = HotlaneProcess.Run(
+            ["--headless", "--frames", "520", "--seed", "7", "--clock", "2026-12-24T18:00:00", "--data-dir", data,
+             "--script", dir.File("keys.txt"), "--record", dir.File("rec.txt"), "--report", dir.File("first.json")]);
+        Assert.True(first.ExitCode == 0, first.Describe());
+
+        Directory.Delete(data, recursive: true);
+        var second = HotlaneProcess.Run(
+            ["--headless", "--clock", "2026-12-24T18:00:00", "--data-dir", data,
+             "--replay", dir.File("rec.txt"), "--report", dir.File("second.json")]);
+        Assert.True(second.ExitCode == 0, second.Describe());
+
+        Assert.Contains("130 key enter", File.ReadAllText(dir.File("rec.txt")));
+        var report = File.ReadAllText(dir.File("first.json"));
+        Assert.Equal(report, File.ReadAllText(dir.File("second.json")));
+
+        using var json = System.Text.Json.JsonDocument.Parse(report);
+        Assert.Equal(1, json.RootElement.GetProperty("prefs").GetProperty("ShieldUpgrade").GetInt32());
+        Assert.True(json.RootElement.GetProperty("statics").GetProperty("GameManager.startGame").GetBoolean());
+        Assert.Contains(json.RootElement.GetProperty("analytics").EnumerateArray(), e => e.GetProperty("name").GetString() == "Play Button Click");
+    }
+
+    [Fact]
     public void ASessionOnAnotherScene_NamesItInTheRecording_AndReplaysWithItToAnIdenticalReport()
     {
         using var dir = new TempDirectory();

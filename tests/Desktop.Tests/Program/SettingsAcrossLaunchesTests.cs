@@ -33,4 +33,30 @@ public class SettingsAcrossLaunchesTests
         Assert.Equal(2, prefs.GetProperty("SFXSetting").GetInt32());
         Assert.Equal(0, prefs.GetProperty("FTUE").GetInt32());
     }
+
+    [Fact]
+    public void TheAccessibilitySettings_AreAllThereAtTheNextLaunch()
+    {
+        using var dir = new TempDirectory();
+        var data = dir.File("data");
+        File.WriteAllText(dir.File("first.txt"), """
+            0 pref FTUE 1
+            120 click Settings
+            150 click ReducedMotionSwitch
+            160 click ShapeCuesSwitch
+            170 click TextSize150
+            180 click SettingsScreenBack
+            """);
+        var first = HotlaneProcess.Run(["--headless", "--frames", "200", "--data-dir", data, "--script", dir.File("first.txt")]);
+        Assert.True(first.ExitCode == 0, first.Describe());
+
+        var second = HotlaneProcess.Run(["--headless", "--frames", "150", "--data-dir", data, "--report", dir.File("second.json")]);
+        Assert.True(second.ExitCode == 0, second.Describe());
+
+        using var report = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dir.File("second.json")));
+        var prefs = report.RootElement.GetProperty("prefs");
+        Assert.Equal(1, prefs.GetProperty("ReducedMotion").GetInt32());
+        Assert.Equal(1, prefs.GetProperty("ShapeCues").GetInt32());
+        Assert.Equal(150, prefs.GetProperty("TextScale").GetInt32());
+    }
 }

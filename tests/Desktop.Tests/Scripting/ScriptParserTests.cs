@@ -11,6 +11,7 @@ public class ScriptParserTests
         const string text = """
             # a session
             0 seed 7
+            0 clock 2026-12-24T18:00:00
             0 pref FTUE 1   # skip the tutorial
 
             120 click Play
@@ -18,13 +19,16 @@ public class ScriptParserTests
             30 pointer down 540 960.5
             200 invoke GroundPooling.ReplayGame
             300 key back
+            305 daily 2026-12-24
+            310 focus LOST
+            350 focus gained
             400 quit
             """;
 
         var actions = ScriptParser.Parse(text, "s.txt");
 
         Assert.Equal(
-            ["0 seed 7", "0 pref FTUE 1", "30 swipe left", "30 pointer down 540 960.5", "120 click Play", "200 invoke GroundPooling.ReplayGame", "300 key back", "400 quit"],
+            ["0 seed 7", "0 clock 2026-12-24T18:00:00", "0 pref FTUE 1", "30 swipe left", "30 pointer down 540 960.5", "120 click Play", "200 invoke GroundPooling.ReplayGame", "300 key back", "305 daily 2026-12-24", "310 focus lost", "350 focus gained", "400 quit"],
             actions.Select(a => a.ToLine()));
     }
 
@@ -42,6 +46,10 @@ public class ScriptParserTests
     [InlineData("5 invoke NoDot", "line 1", "Component.Operation")]
     [InlineData("5 seed 3", "line 1", "frame 0")]
     [InlineData("5 quit now", "line 1", "no arguments")]
+    [InlineData("5 focus away", "line 1", "lost or gained")]
+    [InlineData("5 daily 2026-12-32", "line 1", "'daily' needs a date")]
+    [InlineData("0 clock noon", "line 1", "'clock' needs an ISO local time")]
+    [InlineData("5 clock 2026-12-24T18:00:00", "line 1", "frame 0")]
     public void MalformedLine_IsAnErrorNamingTheFileAndLine(string text, string line, string reason)
     {
         var error = Assert.Throws<ScriptError>(() => ScriptParser.Parse(text, "bad.txt"));

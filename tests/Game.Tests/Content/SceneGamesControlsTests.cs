@@ -29,6 +29,40 @@ public class SceneGamesControlsTests : GameTest
     }
 
     [Fact]
+    public void TheThirdSkinAndTheThirdScooterBought_AreReportedAtOnce_NotOnlyAtTheNextLoad()
+    {
+        var games = new RecordingGames { Authenticated = true };
+        Platforms.Games = games;
+        var t = LoadGame(("FirstTimeLogin", 1), ("Coins", 5000), ("SkinAch", 2), ("unlockSkin1", 1), ("unlockSkin2", 1), ("VehicalAch", 2), ("unlockedScooter2", 1), ("unlockedScooter3", 1));
+        t.Step();
+        games.Progress.Clear();
+
+        Click(t, MainMenu.Names.Skins);
+        t.StepSeconds(0.5f);
+        Click(t, SkinsScreen.Names.Card(3));
+        Click(t, SkinBuyPanel.Names.Confirm);
+        t.Step();
+        Assert.Equal([GPGSIds.achievement_how_do_i_look_now], games.Progress.Select(p => p.Id));
+        Click(t, SkinsScreen.Names.Root + "Back");
+        t.StepSeconds(0.3f);
+
+        Click(t, MainMenu.Names.Shop);
+        t.StepSeconds(0.5f);
+        for (var i = 0; i < 3; i++)
+        {
+            Click(t, ShopScreen.Names.Next);
+        }
+
+        Click(t, ShopScreen.Names.Buy);
+        Click(t, ScooterBuyPanel.Names.Confirm);
+        t.Step();
+
+        Assert.Equal([GPGSIds.achievement_how_do_i_look_now, GPGSIds.achievement_a_new_ride_has_arrived], games.Progress.Select(p => p.Id));
+        Assert.False(Game.Progression.SkinLock.unlockAchievement10);
+        Assert.False(Game.Progression.ShopManager.unlockAchievement13);
+    }
+
+    [Fact]
     public void TheScene_HasOneGamesServiceAndOneShareComponent()
     {
         var t = LoadGame();

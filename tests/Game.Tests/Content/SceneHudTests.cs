@@ -105,8 +105,10 @@ public class SceneHudTests : GameTest
         Assert.True(pop.IsShowing && label.GameObject.ActiveInHierarchy);
         Assert.Equal(earned, label.Value);
         Assert.True(counter.FontSize > size, "the counter did not swell");
-        var first = t.World.Ui.ReferenceRectOf(label.GetComponent<UiRect>()!).Center;
+        var firstRect = t.World.Ui.ReferenceRectOf(label.GetComponent<UiRect>()!);
+        var first = firstRect.Center;
         Assert.True(first.X > UiSystem.ReferenceWidth * 0.6f, $"the pop starts at x {first.X}, not over the customer on the right");
+        Assert.True(firstRect.X >= 0f && firstRect.X + firstRect.Width <= UiSystem.ReferenceWidth, $"the pop runs from x {firstRect.X} to {firstRect.X + firstRect.Width}, off the screen");
 
         t.StepSeconds(DeliveryPop.Seconds / 2f);
         var later = t.World.Ui.ReferenceRectOf(label.GetComponent<UiRect>()!).Center;

@@ -20,6 +20,7 @@ public class SceneMenuTests : GameTest
         { MainMenu.Names.Shop, "ShopScreen", "ShopActive" },
         { MainMenu.Names.Skins, "SkinsScreen", "SkinsActive" },
         { MainMenu.Names.Missions, "MissionsScreen", "MissionsActive" },
+        { MainMenu.Names.Stats, StatsScreen.Names.Root, "StatsActive" },
     };
 
     [Theory]

@@ -5,6 +5,7 @@ using Hotlane.Engine.Testing;
 using Hotlane.Engine.UI;
 using Hotlane.Game.Control;
 using Hotlane.Game.Rider;
+using Hotlane.Game.Shared;
 using Hotlane.Game.Tests.Support;
 using Xunit;
 using static Hotlane.Game.Tests.Content.SceneFixture;
@@ -90,6 +91,21 @@ public class SceneMissionTests : GameTest
         Assert.Equal(1, t.Prefs.GetInt("Done500"));
         Assert.Equal([true, false, false], Ticks(t, Results));
         Assert.Equal("Travel 100 Meters in one run : 100/100", Lines(t, Results)[0]);
+    }
+
+    [Fact]
+    public void ARetryPressedBeforeTheCardCame_StillVisitsTheMissions_SoTheNextRunCountsItsPickupsAfresh()
+    {
+        // Chain 6: the shield pickups count per run between two visits of the missions.
+        var t = LoadGame(("FTUE", 1), ("TaskID", 6), ("Coins", 0));
+        StartRun(t);
+        RandomMission.missionShieldPowerUp = 2;
+
+        Single<Character>(t).NoThanks();
+        Assert.True(t.StepUntil(() => Object(t, ResultsPanel.Names.Root).ActiveInHierarchy, 120));
+        Click(t, ResultsPanel.Names.Retry);
+
+        Assert.Equal(0, RandomMission.missionShieldPowerUp);
     }
 
     [Fact]

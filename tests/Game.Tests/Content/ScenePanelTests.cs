@@ -30,8 +30,9 @@ public class ScenePanelTests : GameTest
     [InlineData(RevivePanel.Names.Video, "AdManager.Revive")]
     [InlineData(RevivePanel.Names.Decline, "Character.NoThanks", "ObjectSwitch.Hide")]
     [InlineData(OutOfCoinsPanel.Names.Close, "ObjectSwitch.Hide")]
-    [InlineData(ResultsPanel.Names.Retry, "AdManager.Retry", "GroundPooling.ReplayGame")]
-    [InlineData(ResultsPanel.Names.Home, "GroundPooling.RestartGame")]
+    [InlineData(ResultsPanel.Names.Retry, "MissionCardReveal.ShowNow", "AdManager.Retry", "GroundPooling.ReplayGame")]
+    [InlineData(ResultsPanel.Names.Home, "MissionCardReveal.ShowNow", "GroundPooling.RestartGame")]
+    [InlineData(ResultsPanel.Names.Share, "TextRelay.Send")]
     public void EachControl_ClicksThenRunsItsOperationsInOrder_OnThisScenesComponents(string name, params string[] operations)
     {
         var t = LoadGame();
@@ -90,9 +91,12 @@ public class ScenePanelTests : GameTest
         t.StepSeconds(1f);
         Assert.Equal(held, root.Position.Z);
 
+        // The panel goes at once; the street waits for the count after a pause, then rides on.
         Click(t, PausePanel.Names.Resume);
-        Assert.Equal(1f, t.World.Time.TimeScale);
         Assert.False(Object(t, PausePanel.Names.Root).ActiveSelf);
+        t.StepSeconds(ResumeHold.Seconds);
+        Assert.Equal(1f, t.World.Time.TimeScale);
+        Assert.Equal(held, root.Position.Z);
         t.StepSeconds(1f);
         Assert.True(root.Position.Z < held - 2f);
     }
@@ -142,8 +146,9 @@ public class ScenePanelTests : GameTest
         Assert.True(Object(t, PausePanel.Names.Root).ActiveSelf);
 
         PressBack(t);
-        Assert.Equal(1f, t.World.Time.TimeScale);
         Assert.False(Object(t, PausePanel.Names.Root).ActiveSelf);
+        t.StepSeconds(ResumeHold.Seconds);
+        Assert.Equal(1f, t.World.Time.TimeScale);
     }
 
     public enum Moment

@@ -41,6 +41,30 @@ public class SceneShowroomTests : GameTest
     }
 
     [Fact]
+    public void TheShopsArrows_LookOffAtTheirEnds_AndOnBetween()
+    {
+        var t = LoadGame();
+        t.Step();
+        Click(t, MainMenu.Names.Shop);
+        t.StepSeconds(0.5f);
+        float Arrow(string name) => Object(t, name + " icon").GetComponent<Image>()!.Color.A;
+
+        Assert.Equal((Hotlane.Content.Behaviours.OffIconLook.OffAlpha, 1f), (Arrow(ShopScreen.Names.Previous), Arrow(ShopScreen.Names.Next)));
+
+        Click(t, ShopScreen.Names.Next);
+        t.Step();
+        Assert.Equal((1f, 1f), (Arrow(ShopScreen.Names.Previous), Arrow(ShopScreen.Names.Next)));
+
+        for (var i = 0; i < 3; i++)
+        {
+            Click(t, ShopScreen.Names.Next);
+        }
+
+        t.Step();
+        Assert.Equal((1f, Hotlane.Content.Behaviours.OffIconLook.OffAlpha), (Arrow(ShopScreen.Names.Previous), Arrow(ShopScreen.Names.Next)));
+    }
+
+    [Fact]
     public void TheGarage_OpensItsViewOnTheCanvas_OnTheEquippedScooter_AndBackClosesIt()
     {
         var t = LoadGame(("ActiveScooter", 3), ("unlockedScooter4", 1), ("Scoot4", 2), ("BikeKeys", 1));
@@ -133,6 +157,28 @@ public class SceneShowroomTests : GameTest
         Assert.False(Object(t, ScooterBuyPanel.Names.Root).ActiveSelf);
         Assert.Equal(100, t.Prefs.GetInt("Coins"));
         Assert.True(Object(t, ShopScreen.Names.Root).ActiveSelf);
+    }
+
+    [Fact]
+    public void TooFewCoinsForASkin_ShowTheSameNotice_AndTheBackKeyClosesItWithTheBuyPanel()
+    {
+        var t = LoadGame(("Coins", 249));
+        t.Step();
+        Click(t, MainMenu.Names.Skins);
+        t.StepSeconds(0.5f);
+        Click(t, SkinsScreen.Names.Card(4));
+        Click(t, SkinBuyPanel.Names.Confirm);
+        Assert.True(Object(t, NoCoinsPanel.Names.Root).ActiveSelf);
+        Assert.Equal("NOT ENOUGH COINS", Text(t, "No coins title"));
+
+        t.Input.TapKey(Key.Back);
+        t.Step();
+
+        Assert.False(Object(t, NoCoinsPanel.Names.Root).ActiveSelf);
+        Assert.False(Object(t, SkinBuyPanel.Names.Root).ActiveSelf);
+        Assert.True(Object(t, SkinsScreen.Names.Root).ActiveSelf);
+        Assert.True(Object(t, SkinsScreen.Names.Lock(4)).ActiveInHierarchy);
+        Assert.Equal(249, t.Prefs.GetInt("Coins"));
     }
 
     [Fact]

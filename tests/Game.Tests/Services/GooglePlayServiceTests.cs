@@ -61,6 +61,72 @@ public sealed class GooglePlayServiceTests : GameTest
         Assert.NotNull(service);
     }
 
+    /// <summary>Every class-wide achievement request of the game ("unlockAchievement" and its number), by number.</summary>
+    public static TheoryData<int> AchievementNumbers()
+    {
+        var numbers = new TheoryData<int>();
+        foreach (var (number, _) in AchievementFlags())
+        {
+            numbers.Add(number);
+        }
+
+        return numbers;
+    }
+
+    [Theory]
+    [MemberData(nameof(AchievementNumbers))]
+    public void EveryAchievementFlagOfTheGame_IsReportedInTheNextFrame_AndCleared(int number)
+    {
+        var expected = new Dictionary<int, string>
+        {
+            [1] = GPGSIds.achievement_a_head_start,
+            [2] = GPGSIds.achievement_long_road_ahead,
+            [3] = GPGSIds.achievement_traveller,
+            [4] = GPGSIds.achievement_a_newbie,
+            [5] = GPGSIds.achievement_delivery_boy,
+            [6] = GPGSIds.achievement_employee_of_the_month,
+            [7] = GPGSIds.achievement_greed_is_good,
+            [8] = GPGSIds.achievement_filling_the_vault,
+            [9] = GPGSIds.achievement_make_it_rain,
+            [10] = GPGSIds.achievement_how_do_i_look_now,
+            [11] = GPGSIds.achievement_a_taste_in_fashion,
+            [12] = GPGSIds.achievement_pimp_my_ride,
+            [13] = GPGSIds.achievement_a_new_ride_has_arrived,
+        };
+        Start(firstTimeLogin: 1);
+        var flag = AchievementFlags().Single(f => f.Number == number).Field;
+        flag.SetValue(null, true);
+
+        _t.Step();
+
+        Assert.Equal([expected[number]], _games.Progress.Select(p => p.Id));
+        Assert.False((bool)flag.GetValue(null)!, flag.DeclaringType!.Name + "." + flag.Name + " was left raised");
+        _t.Step(3);
+        Assert.Single(_games.Progress);
+    }
+
+    [Fact]
+    public void TheGameRaisesThirteenAchievementFlags_AndAllOfThemInOneFrame_AreReportedInNumberOrder()
+    {
+        var flags = AchievementFlags();
+        Assert.Equal(Enumerable.Range(1, 13), flags.Select(f => f.Number).Order());
+        Start(firstTimeLogin: 1);
+        foreach (var (_, field) in flags)
+        {
+            field.SetValue(null, true);
+        }
+
+        _t.Step();
+
+        Assert.Equal(13, _games.Progress.Count);
+        Assert.Equal(
+            [GPGSIds.achievement_a_head_start, GPGSIds.achievement_long_road_ahead, GPGSIds.achievement_traveller, GPGSIds.achievement_a_newbie,
+             GPGSIds.achievement_delivery_boy, GPGSIds.achievement_employee_of_the_month, GPGSIds.achievement_greed_is_good,
+             GPGSIds.achievement_filling_the_vault, GPGSIds.achievement_make_it_rain, GPGSIds.achievement_how_do_i_look_now,
+             GPGSIds.achievement_a_taste_in_fashion, GPGSIds.achievement_pimp_my_ride, GPGSIds.achievement_a_new_ride_has_arrived],
+            _games.Progress.Select(p => p.Id));
+    }
+
     [Theory]
     [InlineData(true, "Achievent UnlockedTrue", "Score adding Successfull")]
     [InlineData(false, "Achievent UnlockedFalse", "Score adding failed")]
@@ -205,6 +271,27 @@ public sealed class GooglePlayServiceTests : GameTest
         Assert.False(GameOverManager.sendHighscore);
         Assert.False(GameOverManager.unlockAchievement7);
         Assert.Contains("Cannot show leaderboard: not authenticated", _t.LogLines);
+    }
+
+    // The requests are found by name on every class of the game, so a flag added later without
+    // its row in the report table fails here instead of staying raised for good.
+    private static List<(int Number, System.Reflection.FieldInfo Field)> AchievementFlags()
+    {
+        const string stem = "unlockAchievement";
+        var flags = new List<(int, System.Reflection.FieldInfo)>();
+        foreach (var type in typeof(GooglePlayService).Assembly.GetTypes())
+        {
+            foreach (var field in type.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.DeclaredOnly))
+            {
+                if (field.FieldType == typeof(bool) && field.Name.StartsWith(stem, StringComparison.Ordinal)
+                    && int.TryParse(field.Name.AsSpan(stem.Length), System.Globalization.CultureInfo.InvariantCulture, out var number))
+                {
+                    flags.Add((number, field));
+                }
+            }
+        }
+
+        return flags;
     }
 
     private static void Open(GooglePlayService service, bool leaderboard)

@@ -116,6 +116,15 @@ public static class SavedKeys
     /// <summary>The skin the rider wears: 0 the standard jacket, 1 to 20 a skin the player owns. A setting of our own.</summary>
     public static readonly SavedKey WornSkin = new("WornSkin", 0, 20, "SkinWardrobe", added: true);
 
+    /// <summary>Reduced motion: 0 never set or off, 1 on (no slide, a soft hurt glow, no swell). A setting of our own.</summary>
+    public static readonly SavedKey ReducedMotion = new("ReducedMotion", 0, 1, "AccessSettings", added: true);
+
+    /// <summary>Shape cues: 0 never set or off, 1 on (power-ups, their bars and breakables carry shapes, not only colours). A setting of our own.</summary>
+    public static readonly SavedKey ShapeCues = new("ShapeCues", 0, 1, "AccessSettings", added: true);
+
+    /// <summary>The HUD and text scale in per cent: 0 never set (100), 100, 125 or 150. A setting of our own.</summary>
+    public static readonly SavedKey TextScale = new("TextScale", 0, 150, "AccessSettings", added: true, only: [0, 100, 125, 150]);
+
     /// <summary>
     /// The window's anti-aliasing: 0 not chosen yet (the window measures its first frames and
     /// chooses), 1 off, 4 four-times multisampling. A setting of our own.
