@@ -13,7 +13,7 @@ internal static class GameWindow
         ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | (multisampled ? ConfigFlags.Msaa4xHint : 0);
 
     /// <summary>
-    /// Closes the window and opens it again with or without multisampling, at the same size and
+    /// Closes the window and opens it again with or without multisampling, at the same size, place and
     /// fullscreen as before. Whatever held GPU objects must be disposed first. False when the new
     /// window could not be opened.
     /// </summary>
@@ -30,6 +30,8 @@ internal static class GameWindow
             height = Raylib.GetScreenHeight();
         }
 
+        var place = Raylib.GetWindowPosition();
+
         // Held across the close, so the display cannot reset between our two windows (see DisplayProbe).
         using (DisplayProbe.Hold(out _))
         {
@@ -44,6 +46,7 @@ internal static class GameWindow
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowPosition((int)place.X, (int)place.Y);
         if (fullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
