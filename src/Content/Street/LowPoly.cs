@@ -11,8 +11,8 @@ namespace Hotlane.Content.Street;
 /// </summary>
 internal static class LowPoly
 {
-    private const int Sides = 10;
-    private const int Rings = 6;
+    private const int Sides = 8;
+    private const int Rings = 4;
 
     public static readonly Mesh Sphere = Round("Low sphere", 0f);
 

@@ -7,8 +7,8 @@ namespace Hotlane.Engine.Rendering;
 internal static class PrimitiveGeometry
 {
     // Multiples of four, so the round shapes reach exactly ±0.5 on x and z and their bounds are the unit box.
-    private const int Segments = 24;
-    private const int HemisphereRings = 6;
+    private const int Segments = 16;
+    private const int HemisphereRings = 4;
 
     public static void Add(MeshBuilder builder, PrimitiveShape shape, Matrix4x4 transform, Color color)
     {
