@@ -117,11 +117,14 @@ internal sealed class DeviceInput
     /// The window going to the background or minimised, and coming back, as "focus" actions, so a
     /// recording holds the pause it makes. A window that never had the focus (a desktop without a
     /// window manager gives none) has not lost it; a minimised one has, whatever it had before.
-    /// The bot plays on whatever the window's focus is: nobody is there to come back to it.
+    /// The bot and a script play on whatever the window's focus is: nobody is there to come back
+    /// to it and press Resume, and a script says its own losses with its focus lines. Another
+    /// window opening on the same desktop (a second game under test) would otherwise pause a
+    /// script's run at a moment of its own, and the script's later swipes would steer nothing.
     /// </summary>
     private void PollFocus()
     {
-        if (_session.Options.Autoplay)
+        if (_session.Options.Autoplay || _session.Options.ScriptPath is not null)
         {
             return;
         }

@@ -39,7 +39,7 @@ public sealed class RunHistoryWriter : Component
         Kept = run;
         if (Platforms.RunHistory is { } history && !history.Add(run))
         {
-            Log.Write("run history: this run could not be kept");
+            Log.Write("run history: this run could not be written yet");
         }
     }
 }

@@ -7,7 +7,7 @@ namespace Hotlane.Game.Platform;
 /// </summary>
 public interface IRunHistory
 {
-    /// <summary>Keeps a finished run; false when it could not be written.</summary>
+    /// <summary>Keeps a finished run; false when it could not be written now (a store may hold it and write it later).</summary>
     bool Add(RunRecord run);
 
     /// <summary>The last <paramref name="count"/> runs kept, oldest first.</summary>

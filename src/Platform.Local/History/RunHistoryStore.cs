@@ -13,8 +13,10 @@ namespace Hotlane.Platform.Local.History;
 /// any other table in it. It keeps the preference store's rules: WAL with synchronous=FULL, one
 /// transaction per run (a kill leaves a run whole or absent), a file that cannot be read is set
 /// aside under a dated name with a notice and a fresh one started, and when no file can be used
-/// at all the runs live in memory for the session. The last <see cref="Kept"/> runs are held; the
-/// run numbers go on counting past them. No operation throws.
+/// at all the runs live in memory for the session, and a run that could not be written (the disk
+/// full, the file locked by another program) is held and written with the next run or at the
+/// close, counted and shown meanwhile. The last <see cref="Kept"/> runs are held; the run numbers
+/// go on counting past them. No operation throws.
 /// </summary>
 public sealed class RunHistoryStore : IRunHistory, IDisposable
 {
@@ -34,6 +36,9 @@ public sealed class RunHistoryStore : IRunHistory, IDisposable
 
     private readonly SqliteConnection _connection;
     private readonly Log _log;
+
+    // Runs not yet written, oldest first: tried again with the next run and at the close.
+    private readonly List<RunRecord> _pending = [];
 
     private RunHistoryStore(SqliteConnection connection, string? path, Log log, string? notice)
     {
@@ -110,11 +115,29 @@ public sealed class RunHistoryStore : IRunHistory, IDisposable
     /// <inheritdoc/>
     public bool Add(RunRecord run)
     {
+        _pending.Add(run);
+        if (_pending.Count > Kept)
+        {
+            _pending.RemoveAt(0);
+        }
+
+        return WritePending();
+    }
+
+    // Writes every held run in one transaction, so a kill keeps all of them or none.
+    private bool WritePending()
+    {
+        if (_pending.Count == 0)
+        {
+            return true;
+        }
+
         try
         {
             using var transaction = _connection.BeginTransaction();
-            using (var insert = _connection.CreateCommand())
+            foreach (var run in _pending)
             {
+                using var insert = _connection.CreateCommand();
                 insert.Transaction = transaction;
                 insert.CommandText =
                     "INSERT INTO runs (played, distance, deliveries, coins, seed, ending, daily) " +
@@ -139,11 +162,12 @@ public sealed class RunHistoryStore : IRunHistory, IDisposable
             }
 
             transaction.Commit();
+            _pending.Clear();
             return true;
         }
         catch (Exception e) when (e is SqliteException or InvalidOperationException or IOException)
         {
-            _log.Write("runs: cannot keep a run (" + e.Message + ")");
+            _log.Write("runs: cannot write " + _pending.Count.ToString(CultureInfo.InvariantCulture) + " run(s) yet (" + e.Message + "); trying again with the next run");
             return false;
         }
     }
@@ -178,16 +202,44 @@ public sealed class RunHistoryStore : IRunHistory, IDisposable
         }
 
         runs.Reverse();
+
+        // Runs still held are the newest.
+        runs.AddRange(_pending);
+        if (runs.Count > count)
+        {
+            runs.RemoveRange(0, runs.Count - count);
+        }
+
         return runs;
     }
 
     /// <inheritdoc/>
-    public int RunCount() => ReadInt("SELECT seq FROM sqlite_sequence WHERE name = 'runs'", null, "count the runs");
+    public int RunCount() => ReadInt("SELECT seq FROM sqlite_sequence WHERE name = 'runs'", null, "count the runs") + _pending.Count;
 
     /// <inheritdoc/>
-    public int DailyBest(int day) => ReadInt("SELECT MAX(deliveries) FROM runs WHERE daily = $day", day, "read the daily best");
+    public int DailyBest(int day)
+    {
+        var best = ReadInt("SELECT MAX(deliveries) FROM runs WHERE daily = $day", day, "read the daily best");
+        foreach (var run in _pending)
+        {
+            if (run.Daily == day && run.Deliveries > best)
+            {
+                best = run.Deliveries;
+            }
+        }
 
-    public void Dispose() => _connection.Dispose();
+        return best;
+    }
+
+    public void Dispose()
+    {
+        if (!WritePending())
+        {
+            _log.Write("runs: " + _pending.Count.ToString(CultureInfo.InvariantCulture) + " run(s) could not be written before the close");
+        }
+
+        _connection.Dispose();
+    }
 
     private static SqliteConnection OpenFile(string path)
     {

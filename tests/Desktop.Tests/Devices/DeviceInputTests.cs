@@ -222,4 +222,19 @@ public sealed class DeviceInputTests : IDisposable
 
         Assert.Equal(["6 focus lost"], _rig.Recorded());
     }
+
+    [Fact]
+    public void AScriptedSession_TakesNoFocusFromTheWindow_ItsScriptSaysItsOwn()
+    {
+        // Another window on the same desktop takes the focus, as a second game under test does.
+        using var rig = new InputRig(scripted: true);
+        rig.Frames(2);
+        rig.Reader.IsWindowFocused = false;
+        rig.Frames(3);
+        rig.Reader.IsWindowMinimized = true;
+        rig.Frame();
+
+        Assert.True(rig.Session.World.Input.HasFocus);
+        Assert.Empty(rig.Recorded());
+    }
 }

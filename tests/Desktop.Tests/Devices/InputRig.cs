@@ -12,9 +12,17 @@ internal sealed class InputRig : IDisposable
     private readonly TempDirectory _dir = new();
 
     /// <param name="withGame">Opens the game scene (its menu up) instead of an empty world.</param>
-    public InputRig(bool withGame = false)
+    /// <param name="scripted">The session plays a script (the rig only names one; its lines are not read here).</param>
+    public InputRig(bool withGame = false, bool scripted = false)
     {
-        var options = new HostOptions { DataDirectory = _dir.File("data"), RecordPath = _dir.File("rec.txt"), Width = 576, Height = 1024 };
+        var options = new HostOptions
+        {
+            DataDirectory = _dir.File("data"),
+            RecordPath = _dir.File("rec.txt"),
+            ScriptPath = scripted ? _dir.File("script.txt") : null,
+            Width = 576,
+            Height = 1024,
+        };
         Session = GameSession.Open(options, 7, withGame ? ContentScenes.Register : static _ => { }, out _, out var message)
             ?? throw new InvalidOperationException(message);
         if (withGame && !Session.World.Scenes.LoadNow(GameScene.Name))

@@ -140,6 +140,56 @@ public sealed class RunHistoryStoreTests : IDisposable
         Assert.Equal(2, again.RunCount());
     }
 
+    [Fact]
+    public void ARunThatCannotBeWrittenYet_IsHeldAndShown_AndWrittenWithTheNextOne()
+    {
+        using (var store = Open())
+        {
+            Assert.True(store.Add(Run(deliveries: 1)));
+            using (var other = new SqliteConnection("Data Source=" + Path.Combine(_folder, RunHistoryStore.FileName) + ";Pooling=False"))
+            {
+                // Another program holds the file's write lock while the run ends.
+                other.Open();
+                using var hold = other.CreateCommand();
+                hold.CommandText = "BEGIN IMMEDIATE";
+                hold.ExecuteNonQuery();
+
+                Assert.False(store.Add(Run(deliveries: 2, daily: 20261224)));
+                Assert.Equal([1, 2], store.Recent(5).Select(r => r.Deliveries));
+                Assert.Equal(2, store.RunCount());
+                Assert.Equal(2, store.DailyBest(20261224));
+            }
+
+            Assert.True(store.Add(Run(deliveries: 3)));
+        }
+
+        using var again = Open();
+
+        Assert.Equal([1, 2, 3], again.Recent(5).Select(r => r.Deliveries));
+        Assert.Equal(3, again.RunCount());
+    }
+
+    [Fact]
+    public void ARunHeldAtTheClose_IsWrittenThen()
+    {
+        var path = Path.Combine(_folder, RunHistoryStore.FileName);
+        using (var store = Open())
+        {
+            using (var other = new SqliteConnection("Data Source=" + path + ";Pooling=False"))
+            {
+                other.Open();
+                using var hold = other.CreateCommand();
+                hold.CommandText = "BEGIN IMMEDIATE";
+                hold.ExecuteNonQuery();
+                Assert.False(store.Add(Run(deliveries: 7)));
+            }
+        }
+
+        using var again = Open();
+
+        Assert.Equal(7, Assert.Single(again.Recent(5)).Deliveries);
+    }
+
     private RunHistoryStore Open() => RunHistoryStore.Open(_folder, _log, _clock);
 
     private static RunRecord Run(int deliveries, int daily = 0) =>
