@@ -2,6 +2,7 @@ using System.Globalization;
 using Hotlane.Engine.Diagnostics;
 using Hotlane.Engine.Services;
 using Hotlane.Engine.Storage;
+using Hotlane.Platform.Local.Storage;
 using Microsoft.Data.Sqlite;
 
 namespace Hotlane.Platform.Local.Games;
@@ -27,6 +28,14 @@ public sealed class GamesStore : IDisposable
         "CREATE TABLE IF NOT EXISTS achievements (id TEXT PRIMARY KEY NOT NULL, earned TEXT NOT NULL)",
     ];
 
+    // Tables of another shape are found at the start, while the file can still be set aside.
+    private static readonly string[] ShapeChecks =
+    [
+        "SELECT id, name, signed_in FROM profile LIMIT 0",
+        "SELECT board, score, submitted FROM scores LIMIT 0",
+        "SELECT id, earned FROM achievements LIMIT 0",
+    ];
+
     private readonly SqliteConnection _connection;
     private readonly Log _log;
 
@@ -47,58 +56,14 @@ public sealed class GamesStore : IDisposable
     /// <summary>Opens the store in <paramref name="dataDirectory"/>, setting an unreadable file aside; never throws.</summary>
     public static GamesStore Open(string dataDirectory, Log log, IClock clock)
     {
-        ArgumentNullException.ThrowIfNull(log);
-        ArgumentNullException.ThrowIfNull(clock);
-        string path;
-        try
+        var opened = SideStoreFile.Open(dataDirectory, FileName, Schema, ShapeChecks, log, clock, "Games", "the profile, scores and achievements are kept in memory this session");
+        var notice = opened switch
         {
-            path = Path.GetFullPath(Path.Combine(dataDirectory, FileName));
-        }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
-        {
-            return InMemory(dataDirectory, e, log, null);
-        }
-
-        Exception failure;
-        try
-        {
-            return new GamesStore(OpenFile(path), path, log, null);
-        }
-#pragma warning disable CA1031 // Whatever went wrong (even the native library), the game goes on.
-        catch (Exception e)
-#pragma warning restore CA1031
-        {
-            failure = e;
-        }
-
-        if (!DatabaseFiles.IsUnreadable(failure))
-        {
-            return InMemory(path, failure, log, null);
-        }
-
-        string keptAs;
-        try
-        {
-            keptAs = DatabaseFiles.MoveAside(path, clock.UtcNow);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Write("Games: " + path + " could not be read (" + failure.Message + ") and could not be moved aside: " + e.Message);
-            return InMemory(path, failure, log, null);
-        }
-
-        var notice = "Games: " + path + " could not be read (" + failure.Message + "); kept it as " + keptAs + " and started a new file";
-        log.Write(notice);
-        try
-        {
-            return new GamesStore(OpenFile(path), path, log, notice);
-        }
-#pragma warning disable CA1031 // As above.
-        catch (Exception e)
-#pragma warning restore CA1031
-        {
-            return InMemory(path, e, log, notice);
-        }
+            { KeptAs: { } keptAs } => "Games: " + FileName + " could not be read (" + opened.ReadFailure + "); kept it as " + keptAs + " and started a new file",
+            { Path: null } => "Games: kept in memory only",
+            _ => null,
+        };
+        return new GamesStore(opened.Connection, opened.Path, log, notice);
     }
 
     /// <summary>The profile, or null when nobody has signed in on this computer yet.</summary>
@@ -212,68 +177,6 @@ public sealed class GamesStore : IDisposable
     }
 
     public void Dispose() => _connection.Dispose();
-
-    private static SqliteConnection OpenFile(string path)
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // An unreadable file must be movable the moment we give up on it.
-            Pooling = false,
-            DefaultTimeout = 1,
-        }.ToString());
-        try
-        {
-            connection.Open();
-            Execute(connection, "PRAGMA quick_check", expectOk: true);
-            foreach (var statement in Schema)
-            {
-                Execute(connection, statement, expectOk: false);
-            }
-
-            // Tables of another shape are found now, while the file can still be set aside.
-            Execute(connection, "SELECT id, name, signed_in FROM profile LIMIT 0", expectOk: false);
-            Execute(connection, "SELECT board, score, submitted FROM scores LIMIT 0", expectOk: false);
-            Execute(connection, "SELECT id, earned FROM achievements LIMIT 0", expectOk: false);
-            Execute(connection, "PRAGMA journal_mode=WAL", expectOk: false);
-            Execute(connection, "PRAGMA synchronous=FULL", expectOk: false);
-            return connection;
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
-
-    private static GamesStore InMemory(string path, Exception failure, Log log, string? earlier)
-    {
-        log.Write("Games: could not open " + path + " (" + failure.Message + "); the profile, scores and achievements are kept in memory this session");
-        var connection = new SqliteConnection("Data Source=:memory:");
-        connection.Open();
-        foreach (var statement in Schema)
-        {
-            Execute(connection, statement, expectOk: false);
-        }
-
-        return new GamesStore(connection, null, log, earlier ?? "Games: kept in memory only");
-    }
-
-    private static void Execute(SqliteConnection connection, string sql, bool expectOk)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        using var reader = command.ExecuteReader();
-        if (expectOk && (!reader.Read() || reader.GetValue(0) is not "ok"))
-        {
-            throw new InvalidDataException("integrity check failed");
-        }
-
-        while (reader.Read())
-        {
-        }
-    }
 
     private static string Format(DateTime localTime) => localTime.ToString(DateFormat, CultureInfo.InvariantCulture);
 

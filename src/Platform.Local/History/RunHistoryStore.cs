@@ -3,6 +3,7 @@ using Hotlane.Engine.Diagnostics;
 using Hotlane.Engine.Services;
 using Hotlane.Engine.Storage;
 using Hotlane.Game.Platform;
+using Hotlane.Platform.Local.Storage;
 using Microsoft.Data.Sqlite;
 
 namespace Hotlane.Platform.Local.History;
@@ -34,6 +35,9 @@ public sealed class RunHistoryStore : IRunHistory, IDisposable
         "CREATE INDEX IF NOT EXISTS runs_daily ON runs (daily, deliveries)",
     ];
 
+    // A table of another shape is found at the start, while the file can still be set aside.
+    private static readonly string[] ShapeChecks = ["SELECT id, played, distance, deliveries, coins, seed, ending, daily FROM runs LIMIT 0"];
+
     private readonly SqliteConnection _connection;
     private readonly Log _log;
 
@@ -57,59 +61,9 @@ public sealed class RunHistoryStore : IRunHistory, IDisposable
     /// <summary>Opens the history in <paramref name="dataDirectory"/>, setting an unreadable file aside; never throws.</summary>
     public static RunHistoryStore Open(string dataDirectory, Log log, IClock clock)
     {
-        ArgumentNullException.ThrowIfNull(log);
-        ArgumentNullException.ThrowIfNull(clock);
-        string path;
-        try
-        {
-            path = Path.GetFullPath(Path.Combine(dataDirectory, FileName));
-        }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
-        {
-            return InMemory(dataDirectory, e, log);
-        }
-
-        Exception failure;
-        try
-        {
-            return new RunHistoryStore(OpenFile(path), path, log, null);
-        }
-#pragma warning disable CA1031 // Whatever went wrong (even the native library), the game goes on.
-        catch (Exception e)
-#pragma warning restore CA1031
-        {
-            failure = e;
-        }
-
-        if (!DatabaseFiles.IsUnreadable(failure))
-        {
-            return InMemory(path, failure, log);
-        }
-
-        string keptAs;
-        try
-        {
-            keptAs = DatabaseFiles.MoveAside(path, clock.UtcNow);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Write("runs: " + path + " could not be read (" + failure.Message + ") and could not be moved aside: " + e.Message);
-            return InMemory(path, failure, log);
-        }
-
-        log.Write("runs: " + path + " could not be read (" + failure.Message + "); kept it as " + keptAs + " and started a new file");
-        var notice = "The run history could not be read; it was kept as " + Path.GetFileName(keptAs) + " and a new one started.";
-        try
-        {
-            return new RunHistoryStore(OpenFile(path), path, log, notice);
-        }
-#pragma warning disable CA1031 // As above.
-        catch (Exception e)
-#pragma warning restore CA1031
-        {
-            var memory = InMemory(path, e, log);
-            return new RunHistoryStore(memory._connection, null, log, notice);
-        }
+        var opened = SideStoreFile.Open(dataDirectory, FileName, Schema, ShapeChecks, log, clock, "runs", "this session's runs are kept in memory only");
+        var notice = opened.KeptAs is { } keptAs ? "The run history could not be read; it was kept as " + Path.GetFileName(keptAs) + " and a new one started." : null;
+        return new RunHistoryStore(opened.Connection, opened.Path, log, notice);
     }
 
     /// <inheritdoc/>
@@ -239,66 +193,6 @@ public sealed class RunHistoryStore : IRunHistory, IDisposable
         }
 
         _connection.Dispose();
-    }
-
-    private static SqliteConnection OpenFile(string path)
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // An unreadable file must be movable the moment we give up on it.
-            Pooling = false,
-            DefaultTimeout = 1,
-        }.ToString());
-        try
-        {
-            connection.Open();
-            Execute(connection, "PRAGMA quick_check", expectOk: true);
-            foreach (var statement in Schema)
-            {
-                Execute(connection, statement, expectOk: false);
-            }
-
-            // A table of another shape is found now, while the file can still be set aside.
-            Execute(connection, "SELECT id, played, distance, deliveries, coins, seed, ending, daily FROM runs LIMIT 0", expectOk: false);
-            Execute(connection, "PRAGMA journal_mode=WAL", expectOk: false);
-            Execute(connection, "PRAGMA synchronous=FULL", expectOk: false);
-            return connection;
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
-
-    private static RunHistoryStore InMemory(string path, Exception failure, Log log)
-    {
-        log.Write("runs: could not open " + path + " (" + failure.Message + "); this session's runs are kept in memory only");
-        var connection = new SqliteConnection("Data Source=:memory:");
-        connection.Open();
-        foreach (var statement in Schema)
-        {
-            Execute(connection, statement, expectOk: false);
-        }
-
-        return new RunHistoryStore(connection, null, log, null);
-    }
-
-    private static void Execute(SqliteConnection connection, string sql, bool expectOk)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        using var reader = command.ExecuteReader();
-        if (expectOk && (!reader.Read() || reader.GetValue(0) is not "ok"))
-        {
-            throw new InvalidDataException("integrity check failed");
-        }
-
-        while (reader.Read())
-        {
-        }
     }
 
     private static string EndingText(RunEnding ending) => ending switch
