@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Globalization;
-using System.Text;
 using Hotlane.Engine.Diagnostics;
 using Hotlane.Engine.Services;
 using Hotlane.Platform.Local.History;
@@ -12,8 +10,6 @@ namespace Hotlane.Game.Tests.PlatformLocal;
 // file must open cleanly and hold whole runs, every one it said it had kept.
 public sealed class RunHistoryKillTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
-
     private readonly string _folder = Directory.CreateTempSubdirectory("hotlane-runs-kill-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -24,7 +20,7 @@ public sealed class RunHistoryKillTests : IDisposable
         var kept = 0;
         for (var round = 0; round < 3; round++)
         {
-            var last = await RunAndKill(kept, 25 + (round * 11));
+            var last = await KilledWriter.RunAndKill("RunHistoryChild.dll", _folder, "100000", "kept", kept, 25 + (round * 11));
 
             using var store = RunHistoryStore.Open(_folder, new Log(), new FixedClock(new DateTime(2026, 12, 24)));
             Assert.Null(store.RecoveryNotice);
@@ -37,80 +33,5 @@ public sealed class RunHistoryKillTests : IDisposable
             Assert.Equal(runs.Count, store.RunCount());
             kept = runs.Count;
         }
-    }
-
-    private async Task<int> RunAndKill(int expectedStart, int runsBeforeKill)
-    {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "RunHistoryChild.dll"));
-        start.ArgumentList.Add(_folder);
-        start.ArgumentList.Add("100000");
-
-        using var child = Process.Start(start) ?? throw new InvalidOperationException("the child did not start");
-        var errors = new StringBuilder();
-        child.ErrorDataReceived += (_, e) =>
-        {
-            lock (errors)
-            {
-                errors.AppendLine(e.Data);
-            }
-        };
-        child.BeginErrorReadLine();
-
-        using var patience = new CancellationTokenSource(Patience);
-        try
-        {
-            Assert.Equal("ready " + expectedStart.ToString(CultureInfo.InvariantCulture), await NextLine(child, errors, patience.Token));
-            var last = expectedStart;
-            for (var i = 0; i < runsBeforeKill; i++)
-            {
-                var line = await NextLine(child, errors, patience.Token);
-                Assert.StartsWith("kept ", line, StringComparison.Ordinal);
-                last = int.Parse(line.AsSpan(5), CultureInfo.InvariantCulture);
-            }
-
-            return last;
-        }
-        finally
-        {
-            // SIGKILL on Unix: no finalizers, no flush, no close of the database.
-            child.Kill();
-            await child.WaitForExitAsync(CancellationToken.None);
-        }
-    }
-
-    private static async Task<string> NextLine(Process child, StringBuilder errors, CancellationToken token)
-    {
-        var line = await child.StandardOutput.ReadLineAsync(token);
-        if (line is null)
-        {
-            string text;
-            lock (errors)
-            {
-                text = errors.ToString();
-            }
-
-            Assert.Fail("the child stopped early: " + text);
-        }
-
-        return line;
-    }
-
-    private static string DotnetHost()
-    {
-        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk))
-        {
-            return fromSdk;
-        }
-
-        var self = Environment.ProcessPath;
-        return self is not null && Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.OrdinalIgnoreCase) ? self : "dotnet";
     }
 }

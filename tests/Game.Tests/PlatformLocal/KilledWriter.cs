@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Xunit;
+
+namespace Hotlane.Game.Tests.PlatformLocal;
+
+/// <summary>
+/// A child process that writes to a store in a tight loop and says so on its output ("ready N",
+/// then one "&lt;word&gt; N" line per write it made), killed with SIGKILL after a given number of
+/// writes, wherever it happens to be: no finalizers, no flush, no close of the database.
+/// </summary>
+internal static class KilledWriter
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    /// <summary>Runs <paramref name="childDll"/> on <paramref name="folder"/> and returns the last count it reported before the kill.</summary>
+    public static async Task<int> RunAndKill(string childDll, string folder, string limit, string word, int expectedStart, int writesBeforeKill)
+    {
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, childDll));
+        start.ArgumentList.Add(folder);
+        start.ArgumentList.Add(limit);
+
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("the child did not start");
+        var errors = new StringBuilder();
+        child.ErrorDataReceived += (_, e) =>
+        {
+            lock (errors)
+            {
+                errors.AppendLine(e.Data);
+            }
+        };
+        child.BeginErrorReadLine();
+
+        using var patience = new CancellationTokenSource(Patience);
+        try
+        {
+            Assert.Equal("ready " + expectedStart.ToString(CultureInfo.InvariantCulture), await NextLine(child, errors, patience.Token));
+            var last = expectedStart;
+            var prefix = word + " ";
+            for (var i = 0; i < writesBeforeKill; i++)
+            {
+                var line = await NextLine(child, errors, patience.Token);
+                Assert.StartsWith(prefix, line, StringComparison.Ordinal);
+                last = int.Parse(line.AsSpan(prefix.Length), CultureInfo.InvariantCulture);
+            }
+
+            return last;
+        }
+        finally
+        {
+            child.Kill();
+            await child.WaitForExitAsync(CancellationToken.None);
+        }
+    }
+
+    private static async Task<string> NextLine(Process child, StringBuilder errors, CancellationToken token)
+    {
+        var line = await child.StandardOutput.ReadLineAsync(token);
+        if (line is null)
+        {
+            string text;
+            lock (errors)
+            {
+                text = errors.ToString();
+            }
+
+            Assert.Fail("the child stopped early: " + text);
+        }
+
+        return line;
+    }
+
+    private static string DotnetHost()
+    {
+        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk))
+        {
+            return fromSdk;
+        }
+
+        var self = Environment.ProcessPath;
+        return self is not null && Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.OrdinalIgnoreCase) ? self : "dotnet";
+    }
+}
