@@ -20,6 +20,7 @@ public static class Program
     {
         LoadTimeNotes.ProgramStart = System.Diagnostics.Stopwatch.GetTimestamp();
         var parsed = CommandLine.Parse(args, AppInfo.Version);
+        LoadTimeNotes.StartStep("command line");
         if (parsed.Output is not null)
         {
             Console.Out.Write(parsed.Output);
@@ -77,6 +78,7 @@ public static class Program
 
         var seed = options.Seed ?? script?.Seed ?? NewSeed();
         using var session = GameSession.Open(options, seed, GameContent.RegisterScenes, out var exitCode, out var message);
+        LoadTimeNotes.StartStep("session");
         if (session is null)
         {
             Console.Error.WriteLine("hotlane: " + message);
@@ -94,6 +96,7 @@ public static class Program
         try
         {
             GameContent.Attach(session);
+            LoadTimeNotes.StartStep("services");
             if (session.Options.Autoplay)
             {
                 session.Bot = new Autopilot.Autopilot(session);
@@ -112,14 +115,21 @@ public static class Program
                 session.Apply(new ScriptAction(0, ScriptVerb.Daily, [Game.Track.RouteSeeds.DayText(day)]));
             }
 
-            session.World.Scenes.LoadNow(session.Options.Scene ?? GameContent.FirstScene);
+            var firstScene = session.Options.Scene ?? GameContent.FirstScene;
+            void LoadFirstScene()
+            {
+                session.World.Scenes.LoadNow(firstScene);
+                LoadTimeNotes.StartStep("first scene");
+            }
+
             if (session.Options.Headless)
             {
+                LoadFirstScene();
                 HeadlessLoop.Run(session, script);
                 return ExitCodes.Ok;
             }
 
-            return WindowHost.Run(session, script);
+            return WindowHost.Run(session, script, LoadFirstScene);
         }
 #pragma warning disable CA1031 // The last line of defence: whatever went wrong, the player gets a message, not a stack trace.
         catch (Exception e)

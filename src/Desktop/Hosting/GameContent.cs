@@ -43,7 +43,8 @@ internal static class GameContent
     public static void ListWarmUp(Engine.Core.World world, Func<Rendering.GameRenderer> renderer)
     {
         var rehearsal = new GameSceneRehearsal();
-        Assembly[] code = [typeof(Engine.Core.World).Assembly, typeof(Platforms).Assembly, typeof(GameScene).Assembly, typeof(LocalAdsSdk).Assembly, typeof(GameContent).Assembly];
+        // With the store's provider: the game scene saves and reads keys in its first frames.
+        Assembly[] code = [typeof(Engine.Core.World).Assembly, typeof(Platforms).Assembly, typeof(GameScene).Assembly, typeof(LocalAdsSdk).Assembly, typeof(GameContent).Assembly, typeof(Microsoft.Data.Sqlite.SqliteConnection).Assembly, typeof(SQLitePCL.raw).Assembly];
         world.WarmUp.Add(new CodeWarmUp(code, threads: 2), 3f);
         world.WarmUp.Add(rehearsal, 2f);
         world.WarmUp.Add(new GpuWarmUp(rehearsal, renderer), 1f);

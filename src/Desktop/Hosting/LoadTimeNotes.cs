@@ -15,10 +15,36 @@ internal sealed class LoadTimeNotes
     /// <summary>When the program began (its first line sets it), as early as the host can tell.</summary>
     public static long ProgramStart { get; set; } = Stopwatch.GetTimestamp();
 
+    private static readonly List<(string Step, long At)> StartSteps = [];
+
+    /// <summary>Notes that a step of the start has ended, for the breakdown beside the first-frame note.</summary>
+    public static void StartStep(string step)
+    {
+        lock (StartSteps)
+        {
+            StartSteps.Add((step, Stopwatch.GetTimestamp()));
+        }
+    }
+
     private int _loadsSeen = -1;
     private double _loadFrameMs;
     private string? _loadedScene;
     private bool _firstFrameNoted;
+
+    private static string StartBreakdown()
+    {
+        var text = new System.Text.StringBuilder("window: start-up steps (ms after the program started):");
+        lock (StartSteps)
+        {
+            foreach (var (step, at) in StartSteps)
+            {
+                text.Append(CultureInfo.InvariantCulture, $" {step} {Stopwatch.GetElapsedTime(ProgramStart, at).TotalMilliseconds:0},");
+            }
+        }
+
+        text.Length--;
+        return text.ToString();
+    }
 
     /// <summary>Called after each frame is on screen with what that frame took, from its start to its present.</summary>
     public void FrameShown(World world, double frameMs)
@@ -29,6 +55,7 @@ internal sealed class LoadTimeNotes
             _loadsSeen = world.Scenes.LoadCount;
             var sinceStart = Stopwatch.GetElapsedTime(ProgramStart).TotalMilliseconds;
             world.Log.Note(string.Create(CultureInfo.InvariantCulture, $"window: first frame shown {sinceStart:0} ms after the program started"));
+            world.Log.Note(StartBreakdown() + string.Create(CultureInfo.InvariantCulture, $"; the first frame itself {frameMs:0}; {System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms"));
             return;
         }
 

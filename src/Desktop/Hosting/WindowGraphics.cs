@@ -18,7 +18,9 @@ internal sealed class WindowGraphics : IDisposable
     public WindowGraphics(World world, FontSetLoad fonts)
     {
         Fonts = new FontSet(world.Log, fonts);
+        LoadTimeNotes.StartStep("fonts");
         Renderer = new GameRenderer(world, Fonts);
+        LoadTimeNotes.StartStep("renderer");
         Ads = new AdOverlay(Fonts);
         Panels = new PanelOverlay(Fonts);
     }

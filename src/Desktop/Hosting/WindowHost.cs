@@ -22,13 +22,20 @@ namespace Hotlane.Desktop.Hosting;
 /// </summary>
 internal static class WindowHost
 {
-    public static int Run(GameSession session, ScriptPlayer? script)
+    /// <param name="loadFirstScene">
+    /// Builds the first scene in the world. It runs on a worker while the window is being made,
+    /// which takes the main thread a few hundred milliseconds; the main thread reads what it needs
+    /// of the world first and touches it again only once the build has finished.
+    /// </param>
+    public static int Run(GameSession session, ScriptPlayer? script, Action loadFirstScene)
     {
         var options = session.Options;
         var world = session.World;
         var display = DisplayProbe.Hold(out var noWindow);
+        LoadTimeNotes.StartStep("display probe");
         if (display is null)
         {
+            loadFirstScene();
             Console.Error.WriteLine($"hotlane: cannot open a window here: {noWindow}. The game needs a desktop with OpenGL 3.3; use --headless to run without one.");
             return ExitCodes.NoWindow;
         }
@@ -39,15 +46,27 @@ internal static class WindowHost
         var antialiasing = AntiAliasingSetting.Read(world.Prefs);
         var multisampled = AntiAliasingSetting.IsMultisampled(antialiasing);
         var memory = new WindowMemory(session);
-        using (display)
+        var firstScene = Task.Run(loadFirstScene);
+        try
         {
-            // raylib's own notes only matter when something goes wrong, unless asked for.
-            Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
-            Raylib.SetConfigFlags(GameWindow.Flags(multisampled));
+            using (display)
+            {
+                // raylib's own notes only matter when something goes wrong, unless asked for.
+                Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
+                Raylib.SetConfigFlags(GameWindow.Flags(multisampled));
 
-            // The probe's connection is let go only once the window has its own (see DisplayProbe).
-            var (width, height) = memory.OpeningSize;
-            Raylib.InitWindow(width, height, AppInfo.Title);
+                // The probe's connection is let go only once the window has its own (see DisplayProbe).
+                var (width, height) = memory.OpeningSize;
+                Raylib.InitWindow(width, height, AppInfo.Title);
+            }
+
+            LoadTimeNotes.StartStep("window");
+        }
+        finally
+        {
+            // The world is the main thread's again from here on, whatever became of the window.
+            firstScene.GetAwaiter().GetResult();
+            LoadTimeNotes.StartStep("first scene joined");
         }
 
         if (!Raylib.IsWindowReady())
@@ -69,6 +88,7 @@ internal static class WindowHost
             }
 
             graphics = new WindowGraphics(world, fonts);
+            LoadTimeNotes.StartStep("graphics");
             world.Capture.Source = new RaylibPixelSource(world.Log);
 
             // Made after the window, because it hands Esc to the game instead of closing.
@@ -81,6 +101,7 @@ internal static class WindowHost
             var frames = new WindowFrames(session, graphics, devices);
             GameContent.ListWarmUp(world, () => frames.Graphics.Renderer);
             var chooser = new AntiAliasingChooser(playersSession: !options.FixedFrameTime, antialiasing);
+            LoadTimeNotes.StartStep("warm-up listed");
             var pacer = new FramePacer(options.FixedFrameTime, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
             var targetFps = int.MinValue;
             while (!Raylib.WindowShouldClose())
