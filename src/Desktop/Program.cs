@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using Hotlane.Desktop.Cli;
 using Hotlane.Desktop.Hosting;
 using Hotlane.Desktop.Reporting;
@@ -185,5 +184,7 @@ public static class Program
         session.RequestQuit();
     }
 
-    private static ulong NewSeed() => (ulong)RandomNumberGenerator.GetInt32(int.MaxValue);
+    // From the system's random source through a new Guid: asking the crypto API instead would load
+    // OpenSSL for this one number, some 5 MiB the program keeps resident to the end.
+    private static ulong NewSeed() => BitConverter.ToUInt64(Guid.NewGuid().ToByteArray()) % int.MaxValue;
 }

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.Rendering;
 using Hotlane.Engine.Services;
@@ -50,10 +51,20 @@ public sealed class GameSceneRehearsal : IWarmUpJob
     private static (List<Mesh> Meshes, List<Sprite> Sprites) Rehearse()
     {
         var (meshes, sprites) = Build();
+        LetGo();
         var (again, spritesAgain) = Build();
+        LetGo();
         meshes.IntersectWith(again);
         sprites.IntersectWith(spritesAgain);
         return ([.. meshes], [.. sprites]);
+    }
+
+    // Each build leaves a whole game scene behind, grown old while it was being built, that no
+    // collection would come for soon: it goes before the next build (and the uploads) pile on it.
+    private static void LetGo()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private static (HashSet<Mesh> Meshes, HashSet<Sprite> Sprites) Build()

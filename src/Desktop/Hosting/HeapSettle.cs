@@ -1,0 +1,59 @@
+using System.Runtime;
+using Hotlane.Engine.Services;
+
+namespace Hotlane.Desktop.Hosting;
+
+/// <summary>
+/// The last of the splash's one-time work: once the jobs before it are done, one full, compacting
+/// collection that hands what it frees back to the system. The start allocates most of what the
+/// program ever will (the game scene built ahead, the sounds' working buffers, the code warm-up's
+/// reflection), and a running game makes no garbage, so no collection would otherwise come to take
+/// it: it would stay resident, and the game scene would be built on top of it. It is done in
+/// <see cref="Step"/>, in a splash frame with time to spare, not in the frame the scene loads in.
+/// </summary>
+internal sealed class HeapSettle(IReadOnlyList<IWarmUpJob> before) : IWarmUpJob
+{
+    public float Progress => IsDone ? 1f : 0f;
+
+    public bool IsDone { get; private set; }
+
+    public void Step()
+    {
+        for (var i = 0; i < before.Count; i++)
+        {
+            if (!before[i].IsDone)
+            {
+                return;
+            }
+        }
+
+        Settle();
+    }
+
+    /// <summary>
+    /// The splash's time is up: the jobs before are finished, and the collection is left out,
+    /// since it would only lengthen the frame the game scene loads in.
+    /// </summary>
+    public void Complete()
+    {
+        for (var i = 0; i < before.Count; i++)
+        {
+            before[i].Complete();
+        }
+
+        IsDone = true;
+    }
+
+    // Blocking and compacting, every generation and the large-object heap too, giving freed memory back.
+    private void Settle()
+    {
+        if (IsDone)
+        {
+            return;
+        }
+
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        IsDone = true;
+    }
+}
