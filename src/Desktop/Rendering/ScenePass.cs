@@ -147,18 +147,37 @@ internal sealed class ScenePass : IDisposable
         for (var i = 0; i < _visibleBatches.Count; i++)
         {
             var batch = batches[_visibleBatches[i].Index];
-            var merged = batch.Merged!;
-            if (!ReferenceEquals(batch.GpuSource, merged) || batch.Gpu is null)
+            if (GpuOf(batch) is not { } gpu)
             {
-                batch.Gpu?.Dispose();
-                batch.Gpu = GpuMesh.Upload(merged);
-                batch.GpuSource = merged;
+                continue;
             }
 
-            _drawCalls += DrawMirrorAware(batch.Gpu, batch.WorldMatrix);
-            _triangles += batch.Gpu.TriangleCount;
+            _drawCalls += DrawMirrorAware(gpu, batch.WorldMatrix);
+            _triangles += gpu.TriangleCount;
             _batches++;
         }
+    }
+
+    // A batch's own merge is uploaded for it alone; a mesh it shares comes from the mesh cache,
+    // pinned while the batch holds it, so every clone of a street set draws one GPU copy.
+    private GpuMesh? GpuOf(StaticBatch batch)
+    {
+        var merged = batch.Merged!;
+        if (!ReferenceEquals(batch.GpuSource, merged) || (batch.Gpu is null && !batch.SharesMemberMesh))
+        {
+            Release(batch);
+            batch.GpuSource = merged;
+            if (batch.SharesMemberMesh)
+            {
+                _meshes.Pin(merged);
+            }
+            else
+            {
+                batch.Gpu = GpuMesh.Upload(merged);
+            }
+        }
+
+        return batch.SharesMemberMesh ? _meshes.Get(merged, _frame) : batch.Gpu;
     }
 
     private void DrawDynamic(Frustum frustum, Vector3 cameraPosition)
@@ -248,8 +267,13 @@ internal sealed class ScenePass : IDisposable
         evicted.Clear();
     }
 
-    private static void Release(StaticBatch batch)
+    private void Release(StaticBatch batch)
     {
+        if (batch.Gpu is null && batch.GpuSource is { } shared)
+        {
+            _meshes.Unpin(shared);
+        }
+
         batch.Gpu?.Dispose();
         batch.Gpu = null;
         batch.GpuSource = null;
