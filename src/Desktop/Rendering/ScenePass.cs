@@ -20,6 +20,7 @@ internal sealed class ScenePass : IDisposable
     private readonly SceneShader _shader = new();
     private readonly StaticBatcher _batcher = new();
     private readonly GpuMeshCache _meshes = new();
+    private readonly HashSet<Hotlane.Engine.Rendering.Mesh> _preloaded = [];
     private readonly List<DepthEntry> _visibleBatches = [];
     private readonly List<DepthEntry> _transparent = [];
     private long _frame;
@@ -34,8 +35,19 @@ internal sealed class ScenePass : IDisposable
 
     public RenderStats Stats => new(_drawCalls, _triangles, _batches, _culled);
 
-    /// <summary>Uploads a mesh now, as its first draw would.</summary>
-    public void Preload(Hotlane.Engine.Rendering.Mesh mesh) => _meshes.Get(mesh, _frame);
+    /// <summary>
+    /// Uploads a mesh now, as its first draw would, and keeps it through the idle sweeps: what is
+    /// preloaded is the content every load of the game scene shares (street scenery and props,
+    /// scooters), so a street set the pool first places minutes into a ride finds its mesh on the
+    /// GPU instead of uploading it then, mid-ride.
+    /// </summary>
+    public void Preload(Hotlane.Engine.Rendering.Mesh mesh)
+    {
+        if (_meshes.Get(mesh, _frame) is not null && _preloaded.Add(mesh))
+        {
+            _meshes.Pin(mesh);
+        }
+    }
 
     public void Render(World world, PixelArea viewport)
     {
