@@ -12,7 +12,6 @@ namespace Hotlane.Desktop.Rendering;
 internal sealed class GpuMeshCache : IDisposable
 {
     private readonly Dictionary<Mesh, Entry> _entries = [];
-    private readonly List<Mesh> _sweepScratch = [];
     private readonly Dictionary<Mesh, int> _pins = [];
 
     public int Count => _entries.Count;
@@ -64,19 +63,13 @@ internal sealed class GpuMeshCache : IDisposable
     /// <summary>Frees meshes not used in the last <paramref name="idleFrames"/> frames.</summary>
     public void Sweep(long frame, long idleFrames)
     {
-        _sweepScratch.Clear();
+        // Removing while walking is allowed for a dictionary and needs no list of what goes, which
+        // would grow (allocate) during a frame the first time more went at once than ever before.
         foreach (var (mesh, entry) in _entries)
         {
             if (frame - entry.LastUsed > idleFrames && !_pins.ContainsKey(mesh))
             {
-                _sweepScratch.Add(mesh);
-            }
-        }
-
-        for (var i = 0; i < _sweepScratch.Count; i++)
-        {
-            if (_entries.Remove(_sweepScratch[i], out var entry))
-            {
+                _entries.Remove(mesh);
                 entry.Gpu.Dispose();
             }
         }
