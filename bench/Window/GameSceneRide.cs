@@ -11,7 +11,7 @@ namespace Hotlane.Bench.Window;
 /// The real game scene in the window, as the game runs it: the bot rides (no mistakes), the world
 /// steps 1/60 s a frame and the host's renderer draws it. <see cref="Ride"/> is a whole frame of
 /// the game; <see cref="Draw"/> only draws the world as it stands (for comparing with a bare
-/// program drawing the same meshes).
+/// program drawing the same meshes). As in the window, the splash's one-time work is done first.
 /// </summary>
 internal sealed class GameSceneRide : IDisposable
 {
@@ -27,6 +27,10 @@ internal sealed class GameSceneRide : IDisposable
         world.Screen.Width = width;
         world.Screen.Height = height;
         _renderer = new GameRenderer(world);
+
+        // The window's splash work, done at once: the shared content built and handed to the GPU.
+        GameContent.ListWarmUp(world, () => _renderer);
+        world.WarmUp.Complete();
         world.Scenes.LoadNow(GameScene.Name);
         _bench.Session.Bot = new Hotlane.Desktop.Autopilot.Autopilot(_bench.Session, makesMistakes: false);
     }

@@ -5,12 +5,14 @@ namespace Hotlane.Desktop.Rendering;
 /// <summary>
 /// GPU copies of the meshes drawn one by one, uploaded on first use and again when the mesh's
 /// version moves. Meshes nobody drew for a while (a scene that was left) are freed by
-/// <see cref="Sweep"/>, so the cache does not grow with every scene load.
+/// <see cref="Sweep"/>, so the cache does not grow with every scene load. A static batch that draws
+/// a shared mesh as it is pins it: a pooled street set off for longer than the sweep's wait keeps
+/// its GPU copy, as a batch's own merge would, instead of uploading it again when it comes back.
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
     private readonly Dictionary<Mesh, Entry> _entries = [];
-    private readonly List<Mesh> _sweepScratch = [];
+    private readonly Dictionary<Mesh, int> _pins = [];
 
     public int Count => _entries.Count;
 
@@ -40,22 +42,34 @@ internal sealed class GpuMeshCache : IDisposable
         return entry.Gpu;
     }
 
+    /// <summary>Keeps the mesh's GPU copy through sweeps until as many <see cref="Unpin"/> calls.</summary>
+    public void Pin(Mesh mesh) => _pins[mesh] = _pins.GetValueOrDefault(mesh) + 1;
+
+    public void Unpin(Mesh mesh)
+    {
+        if (_pins.TryGetValue(mesh, out var pins))
+        {
+            if (pins > 1)
+            {
+                _pins[mesh] = pins - 1;
+            }
+            else
+            {
+                _pins.Remove(mesh);
+            }
+        }
+    }
+
     /// <summary>Frees meshes not used in the last <paramref name="idleFrames"/> frames.</summary>
     public void Sweep(long frame, long idleFrames)
     {
-        _sweepScratch.Clear();
+        // Removing while walking is allowed for a dictionary and needs no list of what goes, which
+        // would grow (allocate) during a frame the first time more went at once than ever before.
         foreach (var (mesh, entry) in _entries)
         {
-            if (frame - entry.LastUsed > idleFrames)
+            if (frame - entry.LastUsed > idleFrames && !_pins.ContainsKey(mesh))
             {
-                _sweepScratch.Add(mesh);
-            }
-        }
-
-        for (var i = 0; i < _sweepScratch.Count; i++)
-        {
-            if (_entries.Remove(_sweepScratch[i], out var entry))
-            {
+                _entries.Remove(mesh);
                 entry.Gpu.Dispose();
             }
         }
@@ -69,6 +83,7 @@ internal sealed class GpuMeshCache : IDisposable
         }
 
         _entries.Clear();
+        _pins.Clear();
     }
 
     private sealed class Entry(GpuMesh gpu)

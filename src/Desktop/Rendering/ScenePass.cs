@@ -20,6 +20,7 @@ internal sealed class ScenePass : IDisposable
     private readonly SceneShader _shader = new();
     private readonly StaticBatcher _batcher = new();
     private readonly GpuMeshCache _meshes = new();
+    private readonly HashSet<Hotlane.Engine.Rendering.Mesh> _preloaded = [];
     private readonly List<DepthEntry> _visibleBatches = [];
     private readonly List<DepthEntry> _transparent = [];
     private long _frame;
@@ -34,8 +35,19 @@ internal sealed class ScenePass : IDisposable
 
     public RenderStats Stats => new(_drawCalls, _triangles, _batches, _culled);
 
-    /// <summary>Uploads a mesh now, as its first draw would.</summary>
-    public void Preload(Hotlane.Engine.Rendering.Mesh mesh) => _meshes.Get(mesh, _frame);
+    /// <summary>
+    /// Uploads a mesh now, as its first draw would, and keeps it through the idle sweeps: what is
+    /// preloaded is the content every load of the game scene shares (street scenery and props,
+    /// scooters), so a street set the pool first places minutes into a ride finds its mesh on the
+    /// GPU instead of uploading it then, mid-ride.
+    /// </summary>
+    public void Preload(Hotlane.Engine.Rendering.Mesh mesh)
+    {
+        if (_meshes.Get(mesh, _frame) is not null && _preloaded.Add(mesh))
+        {
+            _meshes.Pin(mesh);
+        }
+    }
 
     public void Render(World world, PixelArea viewport)
     {
@@ -147,18 +159,37 @@ internal sealed class ScenePass : IDisposable
         for (var i = 0; i < _visibleBatches.Count; i++)
         {
             var batch = batches[_visibleBatches[i].Index];
-            var merged = batch.Merged!;
-            if (!ReferenceEquals(batch.GpuSource, merged) || batch.Gpu is null)
+            if (GpuOf(batch) is not { } gpu)
             {
-                batch.Gpu?.Dispose();
-                batch.Gpu = GpuMesh.Upload(merged);
-                batch.GpuSource = merged;
+                continue;
             }
 
-            _drawCalls += DrawMirrorAware(batch.Gpu, batch.WorldMatrix);
-            _triangles += batch.Gpu.TriangleCount;
+            _drawCalls += DrawMirrorAware(gpu, batch.WorldMatrix);
+            _triangles += gpu.TriangleCount;
             _batches++;
         }
+    }
+
+    // A batch's own merge is uploaded for it alone; a mesh it shares comes from the mesh cache,
+    // pinned while the batch holds it, so every clone of a street set draws one GPU copy.
+    private GpuMesh? GpuOf(StaticBatch batch)
+    {
+        var merged = batch.Merged!;
+        if (!ReferenceEquals(batch.GpuSource, merged) || (batch.Gpu is null && !batch.SharesMemberMesh))
+        {
+            Release(batch);
+            batch.GpuSource = merged;
+            if (batch.SharesMemberMesh)
+            {
+                _meshes.Pin(merged);
+            }
+            else
+            {
+                batch.Gpu = GpuMesh.Upload(merged);
+            }
+        }
+
+        return batch.SharesMemberMesh ? _meshes.Get(merged, _frame) : batch.Gpu;
     }
 
     private void DrawDynamic(Frustum frustum, Vector3 cameraPosition)
@@ -248,8 +279,13 @@ internal sealed class ScenePass : IDisposable
         evicted.Clear();
     }
 
-    private static void Release(StaticBatch batch)
+    private void Release(StaticBatch batch)
     {
+        if (batch.Gpu is null && batch.GpuSource is { } shared)
+        {
+            _meshes.Unpin(shared);
+        }
+
         batch.Gpu?.Dispose();
         batch.Gpu = null;
         batch.GpuSource = null;

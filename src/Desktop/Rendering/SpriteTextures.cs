@@ -11,7 +11,6 @@ namespace Hotlane.Desktop.Rendering;
 internal sealed unsafe class SpriteTextures : IDisposable
 {
     private readonly Dictionary<Sprite, Entry> _entries = [];
-    private readonly List<Sprite> _sweepScratch = [];
 
     public int Count => _entries.Count;
 
@@ -56,19 +55,13 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
     public void Sweep(long frame, long idleFrames)
     {
-        _sweepScratch.Clear();
+        // Removing while walking is allowed for a dictionary and needs no list of what goes, which
+        // would grow (allocate) during a frame the first time more went at once than ever before.
         foreach (var (sprite, entry) in _entries)
         {
             if (frame - entry.LastUsed > idleFrames)
             {
-                _sweepScratch.Add(sprite);
-            }
-        }
-
-        for (var i = 0; i < _sweepScratch.Count; i++)
-        {
-            if (_entries.Remove(_sweepScratch[i], out var entry))
-            {
+                _entries.Remove(sprite);
                 Raylib.UnloadTexture(entry.Texture);
             }
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hotlane.Engine.Core;
+using Hotlane.Engine.Mathematics;
 using Hotlane.Engine.Rendering;
 
 namespace Hotlane.Desktop.Rendering;
@@ -8,7 +9,10 @@ namespace Hotlane.Desktop.Rendering;
 /// The static renderers under one <see cref="StaticBatchRoot"/> (or, with no root, the rest of the
 /// world) merged into one mesh in the root's own space. The merged mesh is kept while the group is
 /// switched off, and rebuilt only when the group comes back with other members or a member's mesh,
-/// colour or flags changed: a pooled street set costs its merge once.
+/// colour or flags changed: a pooled street set costs its merge once. A group of one renderer
+/// that sits untinted at the root's own origin needs no merge at all: its mesh is the batch, so
+/// the clones of a street set share their scenery's mesh (and its GPU copy) instead of each
+/// allocating a copy the first time the pool places it.
 /// </summary>
 internal sealed class StaticBatch
 {
@@ -31,6 +35,9 @@ internal sealed class StaticBatch
 
     /// <summary>Where the batch is drawn: the root's world matrix, or identity for the world batch.</summary>
     public Matrix4x4 WorldMatrix => Root?.Transform.LocalToWorld ?? Matrix4x4.Identity;
+
+    /// <summary>Whether <see cref="Merged"/> is the sole member's own mesh (shared with whoever else draws it) rather than a merge of the batch's own.</summary>
+    public bool SharesMemberMesh { get; private set; }
 
     /// <summary>What the renderer uploaded, owned by the renderer (null in tests).</summary>
     public GpuMesh? Gpu { get; set; }
@@ -67,9 +74,18 @@ internal sealed class StaticBatch
     /// <summary>Merges the gathered members; <paramref name="builder"/> is scratch space shared by all batches.</summary>
     public void Build(MeshBuilder builder)
     {
-        builder.Clear();
         _builtStamps.Clear();
+        BuildCount++;
         var root = Root?.Transform;
+        if (AsIs(root) is { } sole)
+        {
+            _builtStamps[_members[0]] = Stamp(_members[0]);
+            Merged = sole;
+            SharesMemberMesh = true;
+            return;
+        }
+
+        builder.Clear();
         for (var i = 0; i < _members.Count; i++)
         {
             var member = _members[i];
@@ -81,7 +97,20 @@ internal sealed class StaticBatch
         }
 
         Merged = builder.VertexCount > 0 ? builder.Build(Root is null ? "static world" : "static " + Root.Name) : null;
-        BuildCount++;
+        SharesMemberMesh = false;
+    }
+
+    // The sole member's mesh when merging it would only copy it: placed at the root's origin with
+    // no turn or scale, and white, so its vertices and colours would come out as they are.
+    private Mesh? AsIs(Transform? root)
+    {
+        if (root is null || _members.Count != 1 || _members[0].Mesh is not { VertexCount: > 0 } mesh)
+        {
+            return null;
+        }
+
+        var member = _members[0];
+        return (member.Color with { A = 1f }) == Color.White && RelativeMatrix(member.Transform, root).IsIdentity ? mesh : null;
     }
 
     /// <summary>

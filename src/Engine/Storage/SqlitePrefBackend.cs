@@ -21,10 +21,18 @@ public sealed class SqlitePrefBackend : IPrefBackend
     private const int SqliteFormat = 24;
     private const int SqliteNotADatabase = 26;
 
+    // A save is frequent (a delivery during a run can save): it steps statements prepared once,
+    // with each key's UTF-8 kept from its first save, so saving allocates nothing after that.
+    // The command objects of the data provider would allocate a reader and a transaction each time.
+    private const string UpsertSql =
+        "INSERT INTO prefs (key, value) VALUES ($key, $value) " +
+        "ON CONFLICT (key) DO UPDATE SET value = excluded.value";
+
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteParameter _keyParameter;
-    private readonly SqliteParameter _valueParameter;
+    private readonly sqlite3_stmt _begin;
+    private readonly sqlite3_stmt _upsert;
+    private readonly sqlite3_stmt _commit;
+    private readonly Dictionary<string, byte[]> _keyBytes = new(StringComparer.Ordinal);
     private readonly Log _log;
 
     private SqlitePrefBackend(SqliteConnection connection, string path, Log log)
@@ -32,15 +40,13 @@ public sealed class SqlitePrefBackend : IPrefBackend
         _connection = connection;
         FilePath = path;
         _log = log;
-        _upsert = connection.CreateCommand();
-        _upsert.CommandText =
-            "INSERT INTO prefs (key, value) VALUES ($key, $value) " +
-            "ON CONFLICT (key) DO UPDATE SET value = excluded.value";
-        _keyParameter = _upsert.Parameters.Add("$key", SqliteType.Text);
-        _valueParameter = _upsert.Parameters.Add("$value", SqliteType.Integer);
 
         // Preparing now means a table of the wrong shape is found at open, not at the first save.
-        _upsert.Prepare();
+        // The provider waits out a lock for its timeout; these statements wait as long in SQLite.
+        raw.sqlite3_busy_timeout(connection.Handle, connection.DefaultTimeout * 1000);
+        _begin = Prepare(connection, "BEGIN IMMEDIATE");
+        _upsert = Prepare(connection, UpsertSql);
+        _commit = Prepare(connection, "COMMIT");
     }
 
     public string FilePath { get; }
@@ -161,23 +167,85 @@ public sealed class SqlitePrefBackend : IPrefBackend
     public void WriteBatch(IReadOnlyList<KeyValuePair<string, int>> values)
     {
         // BEGIN IMMEDIATE: the write lock is taken up front, and a failure anywhere rolls the
-        // whole batch back when the transaction is disposed uncommitted.
-        using var transaction = _connection.BeginTransaction();
-        _upsert.Transaction = transaction;
-        for (var i = 0; i < values.Count; i++)
+        // whole batch back.
+        Step(_begin);
+        try
         {
-            _keyParameter.Value = values[i].Key;
-            _valueParameter.Value = values[i].Value;
-            _upsert.ExecuteNonQuery();
-        }
+            for (var i = 0; i < values.Count; i++)
+            {
+                Check(raw.sqlite3_bind_text(_upsert, 1, KeyBytes(values[i].Key)));
+                Check(raw.sqlite3_bind_int(_upsert, 2, values[i].Value));
+                Step(_upsert);
+            }
 
-        transaction.Commit();
+            Step(_commit);
+        }
+        catch (SqliteException)
+        {
+            // A failed COMMIT may already have rolled back; only an open transaction is ended.
+            if (raw.sqlite3_get_autocommit(_connection.Handle) == 0)
+            {
+                raw.sqlite3_exec(_connection.Handle, "ROLLBACK");
+            }
+
+            throw;
+        }
     }
 
     public void Dispose()
     {
+        _begin.Dispose();
         _upsert.Dispose();
+        _commit.Dispose();
         _connection.Dispose();
+    }
+
+    private static sqlite3_stmt Prepare(SqliteConnection connection, string sql)
+    {
+        var rc = raw.sqlite3_prepare_v2(connection.Handle, sql, out var statement);
+        if (rc != raw.SQLITE_OK)
+        {
+            statement?.Dispose();
+            SqliteException.ThrowExceptionForRC(rc, connection.Handle);
+        }
+
+        return statement ?? throw new SqliteException("could not prepare: " + sql, rc);
+    }
+
+    // The key as SQLite takes it, encoded once per key.
+    private ReadOnlySpan<byte> KeyBytes(string key)
+    {
+        if (!_keyBytes.TryGetValue(key, out var bytes))
+        {
+            bytes = System.Text.Encoding.UTF8.GetBytes(key);
+            _keyBytes.Add(key, bytes);
+        }
+
+        return bytes;
+    }
+
+    private void Step(sqlite3_stmt statement)
+    {
+        var rc = raw.sqlite3_step(statement);
+        try
+        {
+            if (rc != raw.SQLITE_DONE && rc != raw.SQLITE_ROW)
+            {
+                SqliteException.ThrowExceptionForRC(rc, _connection.Handle);
+            }
+        }
+        finally
+        {
+            raw.sqlite3_reset(statement);
+        }
+    }
+
+    private void Check(int rc)
+    {
+        if (rc != raw.SQLITE_OK)
+        {
+            SqliteException.ThrowExceptionForRC(rc, _connection.Handle);
+        }
     }
 
     private static void Execute(SqliteConnection connection, string sql)

@@ -169,6 +169,72 @@ public class StaticBatcherTests
         AssertClose(box.WorldBounds.Max, drawn.Max);
     }
 
+    // A set whose scenery is one untinted mesh at its origin (as the street's are) draws that mesh
+    // itself: its clones share it rather than each making a copy. Anything a merge would change
+    // (a placement, a tint, a second member) still gets a merge of its own.
+    [Theory]
+    [InlineData("as is", true)]
+    [InlineData("moved", false)]
+    [InlineData("turned", false)]
+    [InlineData("tinted", false)]
+    [InlineData("two members", false)]
+    public void SoleUntintedMemberAtTheOrigin_IsDrawnAsItsOwnMesh(string arrangement, bool shared)
+    {
+        var set = StreetFixture.Set(_t, "set", new Vector3(0f, 0f, -30f), boxes: 1);
+        var member = set.Transform.GetChild(0).GameObject.GetComponent<MeshRenderer>()!;
+        switch (arrangement)
+        {
+            case "moved":
+                member.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+                break;
+            case "turned":
+                member.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+                break;
+            case "tinted":
+                member.Color = Color.Red;
+                break;
+            case "two members":
+                StreetFixture.Box(_t, set.Transform, "second", new Vector3(2f, 0f, 0f));
+                break;
+        }
+
+        _batcher.Update(_t.World.Rendering);
+        var batch = _batcher.ActiveBatches.Single();
+
+        Assert.Equal(shared, batch.SharesMemberMesh);
+        Assert.Equal(shared, ReferenceEquals(member.Mesh, batch.Merged));
+        if (batch.MemberCount == 1)
+        {
+            // Shared or merged, the batch is drawn where its member is.
+            var drawn = batch.Merged!.Bounds.Transformed(batch.WorldMatrix);
+            AssertClose(member.WorldBounds.Min, drawn.Min);
+            AssertClose(member.WorldBounds.Max, drawn.Max);
+        }
+    }
+
+    [Fact]
+    public void SharedMeshBatch_BecomesAMergeWhenItsMemberMoves_AndSharesAgainWhenItIsBack()
+    {
+        var set = StreetFixture.Set(_t, "set", Vector3.Zero, boxes: 1);
+        var member = set.Transform.GetChild(0).GameObject.GetComponent<MeshRenderer>()!;
+        _batcher.Update(_t.World.Rendering);
+        var batch = _batcher.ActiveBatches.Single();
+        Assert.Same(member.Mesh, batch.Merged);
+
+        member.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        member.Color = Color.Red;
+        _batcher.Update(_t.World.Rendering);
+        Assert.False(batch.SharesMemberMesh);
+        Assert.NotSame(member.Mesh, batch.Merged);
+        AssertClose(member.WorldBounds.Min, batch.Merged!.Bounds.Transformed(batch.WorldMatrix).Min);
+
+        member.Transform.LocalPosition = Vector3.Zero;
+        member.Color = Color.White;
+        _batcher.Update(_t.World.Rendering);
+        Assert.True(batch.SharesMemberMesh);
+        Assert.Same(member.Mesh, batch.Merged);
+    }
+
     private static void AssertClose(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 }

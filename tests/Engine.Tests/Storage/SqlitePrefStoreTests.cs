@@ -19,6 +19,38 @@ public sealed class SqlitePrefStoreTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
+    // A run saves at every delivery: once its keys have each been saved, a save allocates nothing,
+    // and what it wrote is what a reopened file reads.
+    [Fact]
+    public void RepeatedSaves_OfKeysSavedBefore_AllocateNothing_AndLand()
+    {
+        long allocated;
+        using (var store = Open())
+        {
+            for (var i = 0; i < 1000; i++)
+            {
+                store.SetInt("DelMission", i);
+                store.SetInt("Coins", -i);
+                store.Save();
+            }
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 200; i++)
+            {
+                store.SetInt("DelMission", 5000 + i);
+                store.SetInt("Coins", 7000 + i);
+                store.Save();
+            }
+
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+        using var reopened = Open();
+        Assert.Equal(5199, reopened.GetInt("DelMission"));
+        Assert.Equal(7199, reopened.GetInt("Coins"));
+    }
+
     [Fact]
     public void SavedValues_SurviveReopening_WithCaseSensitiveKeysAndTheWholeIntRange()
     {
