@@ -11,6 +11,8 @@ namespace Hotlane.Content.Behaviours;
 /// never ahead of the time the splash takes. When <see cref="Seconds"/> have passed, whatever is
 /// left is finished in that frame and <see cref="Splash.StartGame"/> is called, once: the splash
 /// lasts the same number of frames however fast the machine is, so a session replays the same.
+/// It tells the work how much of its time is left, so that the window can hold its frames on the
+/// splash, the bar filling, until the work is done rather than finish it in the last frame.
 /// </summary>
 public sealed class SplashLoader : Component
 {
@@ -51,7 +53,21 @@ public sealed class SplashLoader : Component
         if (timeShare >= 1f)
         {
             _done = true;
+            warmUp.SecondsLeft = null;
             Splash?.StartGame();
+        }
+        else
+        {
+            warmUp.SecondsLeft = Seconds - _elapsed;
+        }
+    }
+
+    // A splash left some other way (another scene asked for) no longer waits on the work.
+    protected override void OnDestroy()
+    {
+        if (!_done)
+        {
+            World.WarmUp.SecondsLeft = null;
         }
     }
 }

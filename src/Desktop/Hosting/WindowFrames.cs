@@ -61,6 +61,22 @@ internal sealed class WindowFrames(GameSession session, WindowGraphics graphics,
         }
     }
 
+    /// <summary>
+    /// The splash's time is up but the one-time work is not: this iteration holds the frame (the
+    /// world does not run and the session's frame does not advance, so a session replays the
+    /// same), moves the work on and shows the splash again as it stands. Otherwise the rest of
+    /// the work would be finished in the splash's last frame, which the game scene loads in.
+    /// </summary>
+    public void HoldForWarmUp()
+    {
+        var world = session.World;
+        world.WarmUp.Step();
+        Raylib.BeginDrawing();
+        Graphics.Renderer.RenderScene(world);
+        Raylib.EndDrawing();
+        FrameTimes.Mark();
+    }
+
     public void ToggleStats() => Graphics.Renderer.ShowFrameStats = !Graphics.Renderer.ShowFrameStats;
 
     // Borderless, not raylib's ToggleFullscreen, which would change the monitor's mode.

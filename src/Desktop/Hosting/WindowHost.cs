@@ -122,7 +122,14 @@ internal static class WindowHost
                 memory.Track();
                 world.Screen.Width = Raylib.GetScreenWidth();
                 world.Screen.Height = Raylib.GetScreenHeight();
-                var outcome = SessionStep.Run(session, script, pacer.Next(Raylib.GetFrameTime()), frames);
+                var seconds = pacer.Next(Raylib.GetFrameTime());
+                if (world.WarmUp.HoldsFrameOf(seconds))
+                {
+                    frames.HoldForWarmUp();
+                    continue;
+                }
+
+                var outcome = SessionStep.Run(session, script, seconds, frames);
                 if (outcome == StepOutcome.Quit)
                 {
                     break;

@@ -22,6 +22,21 @@ public sealed class WarmUp
 
     public int JobCount => _jobs.Count;
 
+    /// <summary>
+    /// How much of its own time the scene that moves the work on has left before it finishes
+    /// whatever is left in one go (the splash: its seconds minus those passed); null when no scene
+    /// is waiting on the work. A host that can hold its frames (the window) holds them while the
+    /// work is not done and the next frame would reach this, so the wait shows on the splash
+    /// instead of falling into the frame the next scene loads in.
+    /// </summary>
+    public double? SecondsLeft { get; set; }
+
+    /// <summary>
+    /// Whether a host about to run a frame of <paramref name="seconds"/> should hold it and move
+    /// the work on instead: the work is not done and that frame would reach <see cref="SecondsLeft"/>.
+    /// </summary>
+    public bool HoldsFrameOf(double seconds) => SecondsLeft is { } left && left <= seconds && !IsDone;
+
     /// <summary>How much of the work is done, 0 to 1, the jobs weighted; 1 only once every job is done.</summary>
     public float Progress
     {

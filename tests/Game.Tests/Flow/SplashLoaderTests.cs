@@ -38,6 +38,49 @@ public sealed class SplashLoaderTests : GameTest
         Assert.Equal(slowFrames, fastFrames);
     }
 
+    [Fact]
+    public void AHostThatHoldsItsFrames_FinishesTheWorkOnTheSplash_InTheSameSplashFrames()
+    {
+        var slow = Open(workSteps: 300);
+        var fast = Open(workSteps: 1);
+        var fastFrames = FramesToGame(fast.T);
+
+        // The window's loop: a frame that would end the splash before its work is done is held,
+        // the work moved on instead of the world.
+        var t = slow.T;
+        var held = 0;
+        while (t.Scene.Name != "TestColl" && held < 10_000)
+        {
+            if (t.World.WarmUp.HoldsFrameOf(t.FrameTime))
+            {
+                held++;
+                t.World.WarmUp.Step();
+                continue;
+            }
+
+            t.Step();
+        }
+
+        Assert.True(held > 0, "no frame was held for the lagging work");
+        Assert.Equal(0, slow.Job.Completions);
+        Assert.True(slow.Job.IsDone);
+        Assert.Equal(fastFrames, t.Frame);
+        Assert.Null(t.World.WarmUp.SecondsLeft);
+    }
+
+    [Theory]
+    [InlineData(null, 0.016, false, false)]
+    [InlineData(0.5, 0.016, false, false)]
+    [InlineData(0.01, 0.016, false, true)]
+    [InlineData(0.016, 0.016, false, true)]
+    [InlineData(0.01, 0.016, true, false)]
+    public void AFrameIsHeld_OnlyWhenItWouldReachTheSplashsEnd_WithTheWorkNotDone(double? left, double frame, bool done, bool holds)
+    {
+        var warmUp = new WarmUp { SecondsLeft = left };
+        warmUp.Add(new CountedJob(done ? 0 : 5));
+        Assert.Equal(holds, warmUp.HoldsFrameOf(frame));
+    }
+
     [Theory]
     [InlineData(0.3f, 0.9f, 0.3f)]
     [InlineData(0.9f, 0.3f, 0.3f)]
@@ -84,6 +127,12 @@ public sealed class SplashLoaderTests : GameTest
 
         public void Step() => Steps++;
 
-        public void Complete() => Steps = steps;
+        public int Completions { get; private set; }
+
+        public void Complete()
+        {
+            Completions++;
+            Steps = steps;
+        }
     }
 }
