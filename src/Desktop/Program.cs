@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Hotlane.Desktop.Cli;
 using Hotlane.Desktop.Hosting;
+using Hotlane.Desktop.Rendering;
 using Hotlane.Desktop.Reporting;
 using Hotlane.Desktop.Scripting;
 using Hotlane.Engine.Services;
@@ -75,6 +76,8 @@ public static class Program
             options = options with { Clock = recordedClock };
         }
 
+        // The faces rasterise on worker threads from here on, while the stores open and the window is made.
+        using var fonts = options.Headless ? null : FontSetLoad.Start();
         var seed = options.Seed ?? script?.Seed ?? NewSeed();
         using var session = GameSession.Open(options, seed, GameContent.RegisterScenes, out var exitCode, out var message);
         LoadTimeNotes.StartStep("session");
@@ -86,49 +89,49 @@ public static class Program
 
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => Stop(context, session));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => Stop(context, session));
-        var result = Play(session, script);
+        var result = Play(session, script, fonts);
         return Finish(session, options, result);
     }
 
-    private static int Play(GameSession session, ScriptPlayer? script)
+    private static int Play(GameSession session, ScriptPlayer? script, FontSetLoad? fonts)
     {
         try
         {
-            GameContent.Attach(session);
-            LoadTimeNotes.StartStep("services");
-            if (session.Options.Autoplay)
+            // Everything up to the first scene: in a window it runs on a worker while the window is made.
+            void Prepare()
             {
-                session.Bot = new Autopilot.Autopilot(session);
-            }
+                GameContent.Attach(session);
+                LoadTimeNotes.StartStep("services");
+                if (session.Options.Autoplay)
+                {
+                    session.Bot = new Autopilot.Autopilot(session);
+                }
 
-            if (session.StoreNotice is { } notice)
-            {
-                Console.Error.WriteLine("hotlane: " + notice);
-            }
+                if (session.StoreNotice is { } notice)
+                {
+                    Console.Error.WriteLine("hotlane: " + notice);
+                }
 
-            script?.ApplyUpTo(0, session);
+                script?.ApplyUpTo(0, session);
 
-            // As a frame-0 action, so the recording holds the route and its replay rides it too.
-            if (session.Options.DailyDay is { } day)
-            {
-                session.Apply(new ScriptAction(0, ScriptVerb.Daily, [Game.Track.RouteSeeds.DayText(day)]));
-            }
+                // As a frame-0 action, so the recording holds the route and its replay rides it too.
+                if (session.Options.DailyDay is { } day)
+                {
+                    session.Apply(new ScriptAction(0, ScriptVerb.Daily, [Game.Track.RouteSeeds.DayText(day)]));
+                }
 
-            var firstScene = session.Options.Scene ?? GameContent.FirstScene;
-            void LoadFirstScene()
-            {
-                session.World.Scenes.LoadNow(firstScene);
+                session.World.Scenes.LoadNow(session.Options.Scene ?? GameContent.FirstScene);
                 LoadTimeNotes.StartStep("first scene");
             }
 
             if (session.Options.Headless)
             {
-                LoadFirstScene();
+                Prepare();
                 HeadlessLoop.Run(session, script);
                 return ExitCodes.Ok;
             }
 
-            return WindowHost.Run(session, script, LoadFirstScene);
+            return WindowHost.Run(session, script, Prepare, fonts ?? FontSetLoad.Start());
         }
 #pragma warning disable CA1031 // The last line of defence: whatever went wrong, the player gets a message, not a stack trace.
         catch (Exception e)

@@ -23,12 +23,16 @@ namespace Hotlane.Desktop.Hosting;
 internal static class WindowHost
 {
     /// <param name="loadFirstScene">
-    /// Builds the first scene in the world. It runs on a worker while the window is being made,
-    /// which takes the main thread a few hundred milliseconds; the main thread reads what it needs
-    /// of the world first and touches it again only once the build has finished.
+    /// Attaches the services, applies the frame-0 actions and builds the first scene in the world.
+    /// It runs on a worker while the window is being made, which takes the main thread a few
+    /// hundred milliseconds; the main thread reads what it needs of the world first (the saved
+    /// anti-aliasing: a frame-0 action that changes it opens the window again at the first frame)
+    /// and touches it again only once the worker has finished.
     /// </param>
-    public static int Run(GameSession session, ScriptPlayer? script, Action loadFirstScene)
+    /// <param name="fonts">The faces, rasterising since the program knew it would open a window; the window owns them from here.</param>
+    public static int Run(GameSession session, ScriptPlayer? script, Action loadFirstScene, FontSetLoad fonts)
     {
+        using var ownedFonts = fonts;
         var options = session.Options;
         var world = session.World;
         var display = DisplayProbe.Hold(out var noWindow);
@@ -40,8 +44,6 @@ internal static class WindowHost
             return ExitCodes.NoWindow;
         }
 
-        // The faces rasterise on worker threads while the window is being made.
-        using var fonts = FontSetLoad.Start();
         using var scratch = new WindowScratch(session.DataDirectory);
         var antialiasing = AntiAliasingSetting.Read(world.Prefs);
         var multisampled = AntiAliasingSetting.IsMultisampled(antialiasing);
@@ -100,7 +102,7 @@ internal static class WindowHost
 
             var frames = new WindowFrames(session, graphics, devices);
             GameContent.ListWarmUp(world, () => frames.Graphics.Renderer);
-            var chooser = new AntiAliasingChooser(playersSession: !options.FixedFrameTime, antialiasing);
+            var chooser = new AntiAliasingChooser(playersSession: !options.FixedFrameTime, AntiAliasingSetting.Read(world.Prefs));
             LoadTimeNotes.StartStep("warm-up listed");
             var pacer = new FramePacer(options.FixedFrameTime, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
             var targetFps = int.MinValue;
