@@ -106,9 +106,14 @@ internal static class WindowHost
             LoadTimeNotes.StartStep("warm-up listed");
             var pacer = new FramePacer(options.FixedFrameTime, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
             var targetFps = int.MinValue;
+            var shown = 0L;
             while (!Raylib.WindowShouldClose())
             {
-                if (options.Frames is { } limit && session.NextFrame > limit)
+                // A player's session counts the frames on screen, so --frames ends it even while the
+                // sign-in or an ad waits for someone; a scripted, recorded or bot session counts the
+                // game's own frames, which its script and its replay share.
+                shown++;
+                if (options.Frames is { } limit && (session.NextFrame > limit || (!options.FixedFrameTime && shown > limit)))
                 {
                     break;
                 }

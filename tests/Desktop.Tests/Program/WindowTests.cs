@@ -53,6 +53,20 @@ public class WindowTests
         Assert.DoesNotContain("   at ", result.Stderr);
     }
 
+    [SkippableFact]
+    public void AFirstLaunchInAWindowWithAFrameLimit_EndsThoughTheSignInWaitsForSomeone()
+    {
+        Skip.IfNot(HasDisplay(), "no display here (set DISPLAY, or run under xvfb-run)");
+        using var dir = new TempDirectory();
+
+        // No script: the first start's sign-in covers the game after the splash and its frames
+        // stand still until someone answers; --frames counts what is on screen, so it still ends.
+        var result = HotlaneProcess.Run(["--frames", "400", "--data-dir", dir.File("data")], TimeSpan.FromMinutes(1));
+
+        Assert.True(result.ExitCode == 0, result.Describe());
+        Assert.Contains("Games: the sign-in asks for the player's name", File.ReadAllText(Path.Combine(dir.File("data"), "hotlane.log")), StringComparison.Ordinal);
+    }
+
     private static bool HasDisplay() => Hotlane.Desktop.Hosting.DisplayProbe.CanOpenWindow(out _);
 
     private static unsafe int DistinctColours(string pngPath)
