@@ -45,7 +45,9 @@ internal static class WindowHost
         }
 
         using var scratch = new WindowScratch(session.DataDirectory);
-        var antialiasing = AntiAliasingSetting.Read(world.Prefs);
+        // As the frame-0 actions will leave it: raylib keeps a window's multisampling flag for
+        // every window after it, so a window opened multisampled cannot be opened again without.
+        var antialiasing = script?.SetAtStart(SavedKeys.AntiAliasing.Name) ?? AntiAliasingSetting.Read(world.Prefs);
         var multisampled = AntiAliasingSetting.IsMultisampled(antialiasing);
         var memory = new WindowMemory(session);
         var firstScene = Task.Run(loadFirstScene);

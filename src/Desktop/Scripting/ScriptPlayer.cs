@@ -44,6 +44,25 @@ internal sealed class ScriptPlayer(IReadOnlyList<ScriptAction> actions)
 
     public bool Finished => _next >= actions.Count;
 
+    /// <summary>
+    /// The value the script's frame-0 actions leave <paramref name="key"/> at (the last such
+    /// <c>pref</c> wins), null when they do not set it. Read from the script alone, so the window
+    /// can know it before the worker that applies those actions has finished.
+    /// </summary>
+    public int? SetAtStart(string key)
+    {
+        int? value = null;
+        foreach (var action in actions)
+        {
+            if (action.Frame == 0 && action.Verb == ScriptVerb.Pref && string.Equals(action.Args[0], key, StringComparison.Ordinal))
+            {
+                value = int.Parse(action.Args[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+            }
+        }
+
+        return value;
+    }
+
     /// <summary>Applies every action due at or before <paramref name="frame"/>; true when one of them quits.</summary>
     public bool ApplyUpTo(long frame, GameSession session)
     {

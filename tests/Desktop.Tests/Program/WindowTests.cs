@@ -19,6 +19,26 @@ public class WindowTests
         Assert.True(DistinctColours(shot) > 50, "the picture is nearly one flat colour");
     }
 
+    // The window is made while the frame-0 actions are applied on a worker; raylib keeps a
+    // window's multisampling for every window opened after it, so the first window must already
+    // be the one the script asks for. raylib says (with --verbose) each time it asks for MSAA.
+    [SkippableTheory]
+    [InlineData(1, 0)] // smooth edges off: no window of the session is multisampled
+    [InlineData(4, 1)] // on: one multisampled window, not opened again
+    public void AntiAliasingSetAtFrameZero_IsTheOneTheWindowOpensWith(int setting, int multisampledWindows)
+    {
+        Skip.IfNot(HasDisplay(), "no display here (set DISPLAY, or run under xvfb-run)");
+        using var dir = new TempDirectory();
+        File.WriteAllText(dir.File("aa.txt"), $"0 pref AntiAliasing {setting}\n");
+
+        var result = HotlaneProcess.Run(["--verbose", "--frames", "30", "--data-dir", dir.File("data"), "--script", dir.File("aa.txt")]);
+
+        Assert.True(result.ExitCode == 0, result.Describe());
+        var asked = (result.Stdout + result.Stderr).Split('\n').Count(line => line.Contains("Trying to enable MSAA", StringComparison.Ordinal));
+        Assert.True(asked == multisampledWindows, $"{asked} multisampled windows: " + result.Describe());
+        Assert.Equal(1, (result.Stdout + result.Stderr).Split('\n').Count(line => line.Contains("Window closed successfully", StringComparison.Ordinal)));
+    }
+
     [SkippableFact]
     public void SessionRecordedInTheWindow_ReplaysInTheWindowToAnIdenticalReport()
     {

@@ -129,6 +129,36 @@ public sealed class SqlitePrefStoreTests : IDisposable
         Assert.Equal([1, 2, 3], new[] { reopened.GetInt("A"), reopened.GetInt("B"), reopened.GetInt("C") });
     }
 
+    // Another writer holding the file: the save gives up after the store's wait, says so, keeps
+    // the batch and, the lock gone, writes all of it; the prepared statements stay usable.
+    [Fact]
+    public void SaveWhileAnotherWriterHoldsTheFile_FailsWithALine_AndTheNextSaveWritesAll()
+    {
+        using var store = Open();
+        store.SetInt("A", 1);
+        store.Save();
+        store.SetInt("A", 2);
+        store.SetInt("B", 3);
+
+        using (var holder = RawConnection())
+        {
+            using var hold = holder.CreateCommand();
+            hold.CommandText = "BEGIN IMMEDIATE";
+            hold.ExecuteNonQuery();
+            store.Save();
+        }
+
+        Assert.True(store.HasPendingChanges);
+        Assert.Single(_log.Lines, l => l.StartsWith("prefs: save failed", StringComparison.Ordinal));
+        Assert.Equal(1L, RawScalar("SELECT value FROM prefs WHERE key = 'A'"));
+
+        store.Save();
+
+        Assert.False(store.HasPendingChanges);
+        using var reopened = Open();
+        Assert.Equal([2, 3], new[] { reopened.GetInt("A"), reopened.GetInt("B") });
+    }
+
     [Fact]
     public void RowsThatAreNotThirtyTwoBitIntegers_ReadAsMissing_WithALogLineEach()
     {
