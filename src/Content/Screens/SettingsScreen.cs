@@ -78,8 +78,9 @@ internal sealed class SettingsScreen : MenuScreen
         RateUs = kit.CaptionButton(Names.RateUs, content, "RATE HOTLANE", 60, Anchor.Top, new Vector2(0f, -660f), new Vector2(760f, 150f), UiPalette.Accent, kit.Sprites.Achievements);
         ClearPictures = kit.CaptionButton(Names.ClearPictures, content, "CLEAR PICTURES", 54, Anchor.Top, new Vector2(0f, -840f), new Vector2(760f, 140f), UiPalette.Secondary, kit.Sprites.Bin);
         kit.Label("Clear pictures hint", content, "Deletes the pictures you shared. F12 screenshots stay.", 38, Anchor.Top, new Vector2(0f, -990f), new Vector2(900f, 70f), UiPalette.Muted, bold: false);
-        Edges = SwitchRow.Build(kit, content, Names.Edges, "SMOOTH EDGES", -1100f, 110f, 48, kit.Sprites.Settings);
-        Access = AccessRows.Build(kit, content, -1226f);
+        Edges = SwitchRow.Build(kit, content, Names.Edges, "SMOOTH EDGES", -1072f, 110f, 48, kit.Sprites.Settings);
+        kit.Label("Edges hint", content, "Takes effect the next time Hotlane starts.", 36, Anchor.Top, new Vector2(0f, -1186f), new Vector2(900f, 50f), UiPalette.Muted, bold: false);
+        Access = AccessRows.Build(kit, content, -1244f);
     }
 
     protected override void BindContent(SceneLinks scene)

@@ -22,8 +22,8 @@ internal sealed class WindowFrames(GameSession session, WindowGraphics graphics,
     /// <summary>When each frame was shown, for the frame-time note at the end.</summary>
     public FrameTimeLog FrameTimes { get; } = new();
 
-    /// <summary>What the window draws with; replaced when the window is opened again.</summary>
-    public WindowGraphics Graphics { get; set; } = graphics;
+    /// <summary>What the window draws with.</summary>
+    public WindowGraphics Graphics { get; } = graphics;
 
     /// <summary>The start's and the scene loads' costs, for the log file.</summary>
     public LoadTimeNotes LoadTimes { get; } = new();

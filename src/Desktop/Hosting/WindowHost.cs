@@ -14,7 +14,8 @@ namespace Hotlane.Desktop.Hosting;
 /// Runs a session in a native window: a resizable 576x1024 portrait window with vsync that keeps
 /// running when minimised and opens where it was last closed (see <see cref="WindowMemory"/>),
 /// multisampled as the anti-aliasing setting says (on a machine's first start the window chooses,
-/// see <see cref="AntiAliasingChooser"/>; a change opens the window again). Each iteration is the session step that
+/// see <see cref="AntiAliasingChooser"/>; a change, chosen or switched, takes effect at the next
+/// start: raylib keeps a multisampled window's flag for every window after it). Each iteration is the session step that
 /// headless runs too (see <see cref="SessionStep"/>); the window paces it, draws the frame (see
 /// <see cref="WindowFrames"/>) and follows the game's target frame rate. Host keys: F3 frame
 /// stats, F11 or Alt+Enter borderless fullscreen, F12 a screenshot into the data directory. Esc
@@ -149,24 +150,6 @@ internal static class WindowHost
                     world.Prefs.SetInt(SavedKeys.AntiAliasing, choice);
                     world.Prefs.Save();
                     world.Log.Note($"window: anti-aliasing chosen from the first frames: {(choice == AntiAliasingSetting.Off ? "off" : "4x multisampling")}");
-                }
-
-                // The settings switch (or the choice above) asked for other anti-aliasing.
-                var wanted = AntiAliasingSetting.IsMultisampled(AntiAliasingSetting.Read(world.Prefs));
-                if (wanted != multisampled)
-                {
-                    graphics.Dispose();
-                    graphics = null;
-                    if (!GameWindow.Reopen(wanted, AppInfo.Title))
-                    {
-                        Console.Error.WriteLine("hotlane: the window could not be opened again with the new anti-aliasing.");
-                        return ExitCodes.NoWindow;
-                    }
-
-                    multisampled = wanted;
-                    graphics = new WindowGraphics(world, FontSetLoad.Start());
-                    frames.Graphics = graphics;
-                    targetFps = int.MinValue;
                 }
 
                 if (world.Time.TargetFrameRate != targetFps)

@@ -5,7 +5,8 @@ namespace Hotlane.Game.Flow;
 
 /// <summary>
 /// The settings screen's smooth-edges switch: on is four-times multisampling, off is none. It
-/// saves as soon as it moves; the window reads the saved value and opens itself again with it.
+/// saves as soon as it moves; the window reads the saved value when it opens, at the next start
+/// (a window's multisampling is fixed when it is made).
 /// Until a player chooses, the switch shows what the window opened with (multisampling) and,
 /// once the window has chosen from its first frames, that choice.
 /// </summary>

@@ -39,6 +39,25 @@ public class WindowTests
         Assert.Equal(1, (result.Stdout + result.Stderr).Split('\n').Count(line => line.Contains("Window closed successfully", StringComparison.Ordinal)));
     }
 
+    // Flipped on the settings screen, the switch keeps this window as it opened (one window, no
+    // second one) and the next start opens without multisampling.
+    [SkippableFact]
+    public void SmoothEdgesSwitchedOff_KeepsThisWindow_AndTheNextStartOpensWithout()
+    {
+        Skip.IfNot(HasDisplay(), "no display here (set DISPLAY, or run under xvfb-run)");
+        using var dir = new TempDirectory();
+        File.WriteAllText(dir.File("off.txt"), "0 pref AntiAliasing 4\n200 click Settings\n240 click EdgesSwitch\n");
+        File.WriteAllText(dir.File("idle.txt"), "10 key f3\n");
+
+        var first = HotlaneProcess.Run(["--verbose", "--frames", "280", "--data-dir", dir.File("data"), "--script", dir.File("off.txt")]);
+        var second = HotlaneProcess.Run(["--verbose", "--frames", "30", "--data-dir", dir.File("data"), "--script", dir.File("idle.txt")]);
+
+        Assert.True(first.ExitCode == 0, first.Describe());
+        Assert.True(second.ExitCode == 0, second.Describe());
+        Assert.Equal((1, 1), (Count(first, "Trying to enable MSAA"), Count(first, "Window closed successfully")));
+        Assert.Equal((0, 1), (Count(second, "Trying to enable MSAA"), Count(second, "Window closed successfully")));
+    }
+
     [SkippableFact]
     public void SessionRecordedInTheWindow_ReplaysInTheWindowToAnIdenticalReport()
     {
@@ -86,6 +105,9 @@ public class WindowTests
         Assert.True(result.ExitCode == 0, result.Describe());
         Assert.Contains("Games: the sign-in asks for the player's name", File.ReadAllText(Path.Combine(dir.File("data"), "hotlane.log")), StringComparison.Ordinal);
     }
+
+    private static int Count(HotlaneProcess.Result result, string text) =>
+        (result.Stdout + result.Stderr).Split('\n').Count(line => line.Contains(text, StringComparison.Ordinal));
 
     private static bool HasDisplay() => Hotlane.Desktop.Hosting.DisplayProbe.CanOpenWindow(out _);
 
