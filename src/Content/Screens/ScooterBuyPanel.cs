@@ -12,7 +12,7 @@ namespace Hotlane.Content.Screens;
 /// with enough coins closes it (the shop's purchase does); with too few the out-of-coins notice
 /// comes over it.
 /// </summary>
-internal sealed class ScooterBuyPanel : Screen
+internal sealed class ScooterBuyPanel() : BuyPanel(Names.Confirm, Names.Close, new Vector2(0f, -60f), new Vector2(860f, 900f))
 {
     /// <summary>The names scripts and tests find the panel's objects by.</summary>
     public static class Names
@@ -26,35 +26,22 @@ internal sealed class ScooterBuyPanel : Screen
 
     public override string Name => Names.Root;
 
-    public override bool BlocksPause => true;
-
-    public Button Confirm { get; private set; } = null!;
-
-    public Button Close { get; private set; } = null!;
-
     /// <summary>The price being confirmed (the shop writes it).</summary>
     public Text Cost { get; private set; } = null!;
 
     public Text ModelName { get; private set; } = null!;
 
-    public ObjectSwitch Closer { get; private set; } = null!;
-
-    public override void Build(UiKit kit, Transform parent)
+    protected override void BuildContent(UiKit kit, Transform card)
     {
-        var (root, card) = kit.Modal(Names.Root, parent, new Vector2(0f, -60f), new Vector2(860f, 900f));
-        Root = root;
         var s = kit.Sprites;
         kit.Label("Scooter buy caption", card, "NEW SCOOTER", 48, Anchor.Top, new Vector2(0f, -50f), new Vector2(760f, 70f), UiPalette.Coin);
         ModelName = kit.Title(Names.ModelName, card, string.Empty, 100, Anchor.Top, new Vector2(0f, -130f), new Vector2(780f, 130f), Color.White);
         kit.Label("Scooter buy question", card, "Buy it for", 50, Anchor.Top, new Vector2(0f, -280f), new Vector2(760f, 70f), UiPalette.Muted, bold: false);
         kit.Panel("Scooter buy coin", card, Anchor.Top, new Vector2(-110f, -370f), new Vector2(100f, 100f), Color.White, s.Coin);
         Cost = kit.Label(Names.Cost, card, "0", 90, Anchor.Top, new Vector2(100f, -365f), new Vector2(280f, 110f), Color.White, alignment: TextAlignment.MiddleLeft);
-        Confirm = kit.CaptionButton(Names.Confirm, card, "BUY", 76, Anchor.Bottom, new Vector2(0f, 190f), new Vector2(600f, 150f), UiPalette.Accent);
-        Close = kit.CaptionButton(Names.Close, card, "NOT NOW", 56, Anchor.Bottom, new Vector2(0f, 50f), new Vector2(600f, 110f), UiPalette.Secondary);
-        Closer = Close.GameObject.AddComponent<ObjectSwitch>(c => c.Target = root);
     }
 
-    public override void Bind(SceneLinks scene)
+    protected override void BindConfirm(SceneLinks scene)
     {
         var shop = scene.Ui.Get<ShopScreen>();
         Root.AddComponent<TextCopy>(c =>
@@ -69,8 +56,5 @@ internal sealed class ScooterBuyPanel : Screen
             f.EquippedButton = shop.Equipped;
         });
         Bind(Confirm, shop.Shop.BuyScootrPanel, followUp.ShowEquip);
-        Bind(Close, Closer.Hide);
     }
-
-    public override Action Back(SceneLinks scene) => Closer.Hide;
 }

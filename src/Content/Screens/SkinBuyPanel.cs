@@ -13,7 +13,7 @@ namespace Hotlane.Content.Screens;
 /// Asks before a skin is bought: its picture and name, the price with the coin, BUY and NOT NOW.
 /// A purchase closes it and puts the skin on; with too few coins the out-of-coins notice comes over it.
 /// </summary>
-internal sealed class SkinBuyPanel : Screen
+internal sealed class SkinBuyPanel() : BuyPanel(Names.Confirm, Names.Close, new Vector2(0f, -40f), new Vector2(860f, 1160f))
 {
     /// <summary>The names scripts and tests find the panel's objects by.</summary>
     public static class Names
@@ -27,22 +27,12 @@ internal sealed class SkinBuyPanel : Screen
 
     public override string Name => Names.Root;
 
-    public override bool BlocksPause => true;
-
-    public Button Confirm { get; private set; } = null!;
-
-    public Button Close { get; private set; } = null!;
-
     public Text SkinName { get; private set; } = null!;
 
     public Image Picture { get; private set; } = null!;
 
-    public ObjectSwitch Closer { get; private set; } = null!;
-
-    public override void Build(UiKit kit, Transform parent)
+    protected override void BuildContent(UiKit kit, Transform card)
     {
-        var (root, card) = kit.Modal(Names.Root, parent, new Vector2(0f, -40f), new Vector2(860f, 1160f));
-        Root = root;
         var s = kit.Sprites;
         kit.Label("Skin buy caption", card, "NEW SKIN", 48, Anchor.Top, new Vector2(0f, -50f), new Vector2(760f, 70f), UiPalette.Coin);
         kit.Panel("Skin buy picture backing", card, Anchor.Top, new Vector2(0f, -130f), new Vector2(340f, 340f), UiPalette.Secondary, s.Circle);
@@ -50,17 +40,11 @@ internal sealed class SkinBuyPanel : Screen
         SkinName = kit.Title(Names.SkinName, card, string.Empty, 90, Anchor.Top, new Vector2(0f, -480f), new Vector2(780f, 120f), Color.White);
         kit.Panel("Skin buy coin", card, Anchor.Top, new Vector2(-90f, -615f), new Vector2(90f, 90f), Color.White, s.Coin);
         kit.Label("Skin buy price", card, SkinLock.Price.ToString(CultureInfo.InvariantCulture), 80, Anchor.Top, new Vector2(80f, -610f), new Vector2(220f, 100f), Color.White, alignment: TextAlignment.MiddleLeft);
-        Confirm = kit.CaptionButton(Names.Confirm, card, "BUY", 76, Anchor.Bottom, new Vector2(0f, 190f), new Vector2(600f, 150f), UiPalette.Accent);
-        Close = kit.CaptionButton(Names.Close, card, "NOT NOW", 56, Anchor.Bottom, new Vector2(0f, 50f), new Vector2(600f, 110f), UiPalette.Secondary);
-        Closer = Close.GameObject.AddComponent<ObjectSwitch>(c => c.Target = root);
     }
 
-    public override void Bind(SceneLinks scene)
+    protected override void BindConfirm(SceneLinks scene)
     {
         var skins = scene.Ui.Get<SkinsScreen>();
         Bind(Confirm, skins.Lock.UnlockSkin1, skins.Wardrobe.Purchased);
-        Bind(Close, Closer.Hide);
     }
-
-    public override Action Back(SceneLinks scene) => Closer.Hide;
 }
