@@ -3,19 +3,24 @@ using System.Globalization;
 using System.Text;
 using Xunit;
 
-namespace Hotlane.Game.Tests.PlatformLocal;
+namespace Hotlane.Tests.Shared;
 
 /// <summary>
 /// A child process that writes to a store in a tight loop and says so on its output ("ready N",
 /// then one "&lt;word&gt; N" line per write it made), killed with SIGKILL after a given number of
-/// writes, wherever it happens to be: no finalizers, no flush, no close of the database.
+/// writes, wherever it happens to be: no finalizers, no flush, no close of the database. Shared
+/// by the kill tests of every store (linked into each test project).
 /// </summary>
 internal static class KilledWriter
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
-    /// <summary>Runs <paramref name="childDll"/> on <paramref name="folder"/> and returns the last count it reported before the kill.</summary>
-    public static async Task<int> RunAndKill(string childDll, string folder, string limit, string word, int expectedStart, int writesBeforeKill)
+    /// <summary>
+    /// Runs <paramref name="childDll"/> on <paramref name="folder"/> and returns the last count it
+    /// reported before the kill; with <paramref name="countsByOne"/> each report must be one more
+    /// than the one before.
+    /// </summary>
+    public static async Task<int> RunAndKill(string childDll, string folder, string limit, string word, int expectedStart, int writesBeforeKill, bool countsByOne = false)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -49,7 +54,13 @@ internal static class KilledWriter
             {
                 var line = await NextLine(child, errors, patience.Token);
                 Assert.StartsWith(prefix, line, StringComparison.Ordinal);
-                last = int.Parse(line.AsSpan(prefix.Length), CultureInfo.InvariantCulture);
+                var n = int.Parse(line.AsSpan(prefix.Length), CultureInfo.InvariantCulture);
+                if (countsByOne)
+                {
+                    Assert.Equal(last + 1, n);
+                }
+
+                last = n;
             }
 
             return last;
@@ -78,6 +89,7 @@ internal static class KilledWriter
         return line;
     }
 
+    // The same dotnet that runs the tests, so the child gets the same runtime.
     private static string DotnetHost()
     {
         var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");

@@ -2,6 +2,7 @@ using System.Globalization;
 using Hotlane.Engine.Diagnostics;
 using Hotlane.Engine.Services;
 using Hotlane.Platform.Local.Games;
+using Hotlane.Tests.Shared;
 using Xunit;
 
 namespace Hotlane.Game.Tests.PlatformLocal;
