@@ -64,19 +64,5 @@ public class Basepooling : Component
         }
     }
 
-    private void CloneTemplate(int index)
-    {
-        var template = index < baseSets.Length ? baseSets[index] : null;
-        if (template is null)
-        {
-            Log.WriteOnce(
-                "Basepooling.missing:" + GameObject.Name,
-                "Basepooling: " + GameObject.Name + " has no set template " + index + " (needs " + TemplatesUsed + ")");
-            return;
-        }
-
-        var clone = World.Clone(template, Transform);
-        clone.SetActive(false);
-        pooledObjects.Add(clone);
-    }
+    private void CloneTemplate(int index) => PooledSets.CloneTemplate(this, baseSets, index, pooledObjects, "Basepooling", TemplatesUsed);
 }

@@ -100,19 +100,5 @@ public class GroundPooling : Component
         }
     }
 
-    private void CloneTemplate(int index)
-    {
-        var template = index < baseSets.Length ? baseSets[index] : null;
-        if (template is null)
-        {
-            Log.WriteOnce(
-                "GroundPooling.missing:" + GameObject.Name,
-                "GroundPooling: " + GameObject.Name + " has no set template " + index + " (needs " + TemplatesUsed + ")");
-            return;
-        }
-
-        var clone = World.Clone(template, Transform);
-        clone.SetActive(false);
-        pooledObjects.Add(clone);
-    }
+    private void CloneTemplate(int index) => PooledSets.CloneTemplate(this, baseSets, index, pooledObjects, "GroundPooling", TemplatesUsed);
 }

@@ -34,4 +34,28 @@ public static class PooledSets
 
         return pooledObjects[counter];
     }
+
+    /// <summary>
+    /// Adds a switched-off clone of template <paramref name="index"/> of <paramref name="sets"/>
+    /// under <paramref name="pool"/>'s object to <paramref name="pooledObjects"/>. A template
+    /// missing from the scene is said once in the log (<paramref name="who"/> names the pool, which
+    /// needs <paramref name="needed"/>), and the pool goes on with the sets it has.
+    /// </summary>
+    public static void CloneTemplate(Component pool, GameObject[] sets, int index, List<GameObject> pooledObjects, string who, int needed)
+    {
+        ArgumentNullException.ThrowIfNull(pool);
+        ArgumentNullException.ThrowIfNull(sets);
+        ArgumentNullException.ThrowIfNull(pooledObjects);
+        var template = index < sets.Length ? sets[index] : null;
+        if (template is null)
+        {
+            var name = pool.GameObject.Name;
+            pool.World.Log.WriteOnce(who + ".missing:" + name, who + ": " + name + " has no set template " + index + " (needs " + needed + ")");
+            return;
+        }
+
+        var clone = pool.World.Clone(template, pool.Transform);
+        clone.SetActive(false);
+        pooledObjects.Add(clone);
+    }
 }
