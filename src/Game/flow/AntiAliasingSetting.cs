@@ -46,12 +46,20 @@ public class AntiAliasingSetting : Component
 
     protected override void Start() => Show();
 
-    // The window may choose while the screen is up (its first frames): the switch follows.
+    // The window may choose while the screen is up (its first frames): the switch follows. Once
+    // a choice is saved only the switch changes it, and it shows what it saves itself, so the
+    // watch ends there.
     protected override void Update()
     {
-        if (IsMultisampled(Read(Prefs)) ? _shown != 1 : _shown != 0)
+        var saved = Read(Prefs);
+        if (IsMultisampled(saved) ? _shown != 1 : _shown != 0)
         {
             Show();
+        }
+
+        if (saved != NotChosen)
+        {
+            Enabled = false;
         }
     }
 
