@@ -89,7 +89,7 @@ internal static class StartupBench
         if (antialias is not null)
         {
             script = Path.Combine(Path.GetTempPath(), "hotlane-bench-start-" + Guid.NewGuid().ToString("N") + ".txt");
-            File.WriteAllText(script, $"0 pref AntiAliasing {(antialias == "off" ? 0 : 4)}\n");
+            File.WriteAllText(script, $"0 pref AntiAliasing {(antialias == "off" ? 1 : 4)}\n");
             arguments.AddRange(["--script", script]);
         }
 

@@ -19,6 +19,7 @@ public static class Program
     public static int Main(string[] args)
     {
         LoadTimeNotes.ProgramStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        StoreWarmUp.Start();
         var parsed = CommandLine.Parse(args, AppInfo.Version);
         LoadTimeNotes.StartStep("command line");
         if (parsed.Output is not null)
@@ -79,65 +80,81 @@ public static class Program
         // The faces rasterise on worker threads from here on, while the stores open and the window is made.
         using var fonts = options.Headless ? null : FontSetLoad.Start();
         var seed = options.Seed ?? script?.Seed ?? NewSeed();
-        using var session = GameSession.Open(options, seed, GameContent.RegisterScenes, out var exitCode, out var message);
-        LoadTimeNotes.StartStep("session");
-        if (session is null)
+        var claim = DataDirectoryClaim.Take(options, out var exitCode, out var message);
+        if (claim is null)
         {
             Console.Error.WriteLine("hotlane: " + message);
             return exitCode;
         }
 
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => Stop(context, session));
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => Stop(context, session));
-        var result = Play(session, script, fonts);
-        return Finish(session, options, result);
+        // In a window the session opens, and is prepared up to its first scene, on a worker while the window is made.
+        var opening = SessionOpening.Start(
+            claim,
+            c => GameSession.Open(options, c, seed, GameContent.RegisterScenes),
+            session => Prepare(session, script),
+            onWorker: !options.Headless);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => Stop(context, opening));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => Stop(context, opening));
+        var result = Play(options, opening, script, fonts);
+        if (opening.Session is not { } opened)
+        {
+            return result;
+        }
+
+        using (opened)
+        {
+            return Finish(opened, options, result);
+        }
     }
 
-    private static int Play(GameSession session, ScriptPlayer? script, FontSetLoad? fonts)
+    // Everything up to the first scene: the services, the bot, the frame-0 actions and the scene itself.
+    private static void Prepare(GameSession session, ScriptPlayer? script)
+    {
+        LoadTimeNotes.StartStep("session");
+        GameContent.Attach(session);
+        LoadTimeNotes.StartStep("services");
+        if (session.Options.Autoplay)
+        {
+            session.Bot = new Autopilot.Autopilot(session);
+        }
+
+        if (session.StoreNotice is { } notice)
+        {
+            Console.Error.WriteLine("hotlane: " + notice);
+        }
+
+        script?.ApplyUpTo(0, session);
+
+        // As a frame-0 action, so the recording holds the route and its replay rides it too.
+        if (session.Options.DailyDay is { } day)
+        {
+            session.Apply(new ScriptAction(0, ScriptVerb.Daily, [Game.Track.RouteSeeds.DayText(day)]));
+        }
+
+        session.World.Scenes.LoadNow(session.Options.Scene ?? GameContent.FirstScene);
+        LoadTimeNotes.StartStep("first scene");
+    }
+
+    private static int Play(HostOptions options, SessionOpening opening, ScriptPlayer? script, FontSetLoad? fonts)
     {
         try
         {
-            // Everything up to the first scene: in a window it runs on a worker while the window is made.
-            void Prepare()
+            if (options.Headless)
             {
-                GameContent.Attach(session);
-                LoadTimeNotes.StartStep("services");
-                if (session.Options.Autoplay)
-                {
-                    session.Bot = new Autopilot.Autopilot(session);
-                }
-
-                if (session.StoreNotice is { } notice)
-                {
-                    Console.Error.WriteLine("hotlane: " + notice);
-                }
-
-                script?.ApplyUpTo(0, session);
-
-                // As a frame-0 action, so the recording holds the route and its replay rides it too.
-                if (session.Options.DailyDay is { } day)
-                {
-                    session.Apply(new ScriptAction(0, ScriptVerb.Daily, [Game.Track.RouteSeeds.DayText(day)]));
-                }
-
-                session.World.Scenes.LoadNow(session.Options.Scene ?? GameContent.FirstScene);
-                LoadTimeNotes.StartStep("first scene");
-            }
-
-            if (session.Options.Headless)
-            {
-                Prepare();
+                var session = opening.Join();
                 HeadlessLoop.Run(session, script);
                 return ExitCodes.Ok;
             }
 
-            return WindowHost.Run(session, script, Prepare, fonts ?? FontSetLoad.Start());
+            return WindowHost.Run(options, opening, script, fonts ?? FontSetLoad.Start());
         }
 #pragma warning disable CA1031 // The last line of defence: whatever went wrong, the player gets a message, not a stack trace.
         catch (Exception e)
 #pragma warning restore CA1031
         {
-            Console.Error.WriteLine(CrashReport.Write(session, e));
+            Console.Error.WriteLine(opening.Session is { } session
+                ? CrashReport.Write(session, e)
+                : $"hotlane: the game could not start ({e.GetType().Name}: {e.Message})");
             return ExitCodes.Crashed;
         }
     }
@@ -180,11 +197,15 @@ public static class Program
         return result;
     }
 
-    private static void Stop(PosixSignalContext context, GameSession session)
+    private static void Stop(PosixSignalContext context, SessionOpening opening)
     {
         // End the loop after the frame, as a quit does, so the recording and report are written.
-        context.Cancel = true;
-        session.RequestQuit();
+        // Before the session exists there is nothing to write: the signal ends the program as usual.
+        if (opening.Session is { } session)
+        {
+            context.Cancel = true;
+            session.RequestQuit();
+        }
     }
 
     // From the system's random source through a new Guid: asking the crypto API instead would load

@@ -110,43 +110,18 @@ internal sealed class GameSession : IDisposable
     public IReadOnlyList<Assembly> GameAssemblies { get; set; } = [];
 
     /// <summary>
-    /// Opens a session, or returns null with the exit code and message for the player (another copy
-    /// of the game holds the data directory, the directory cannot be made, or it cannot be written).
+    /// Opens a session in a claimed data directory: the log file, the store, the world and its
+    /// scenes. In a window this runs on a worker while the window is made (see SessionOpening).
     /// </summary>
-    public static GameSession? Open(HostOptions options, ulong seed, Action<SceneRegistry> registerScenes, out int exitCode, out string? message)
-    {
-        var dataDirectory = Engine.Files.DataDirectory.Resolve(options.DataDirectory);
-        try
-        {
-            Engine.Files.DataDirectory.Ensure(dataDirectory);
-        }
-        catch (Exception e) when (DataDirectoryLock.IsWriteRefused(e))
-        {
-            // A folder that cannot be made where nothing can be written (a read-only home, say) is
-            // one the game has never run in: the read-only case, not a mistake on the command line.
-            exitCode = ExitCodes.DataDirectoryReadOnly;
-            message = $"The data directory {dataDirectory} cannot be made ({e.Message.TrimEnd('.')}): its place cannot be written. Make it writable, or start with --data-dir <other folder>.";
-            return null;
-        }
-        catch (Exception e) when (e is IOException)
-        {
-            exitCode = ExitCodes.BadInput;
-            message = options.DataDirectory is null
-                ? $"cannot use the data directory {dataDirectory} ({e.Message}); start with --data-dir <other folder>"
-                : $"--data-dir: cannot use the folder {dataDirectory} ({e.Message})";
-            return null;
-        }
+    public static GameSession Open(HostOptions options, DataDirectoryClaim claim, ulong seed, Action<SceneRegistry> registerScenes) =>
+        new(options, claim.Directory, claim.Lock, seed, registerScenes);
 
-        if (!DataDirectoryLock.TryAcquire(dataDirectory, out var dataLock, out message, out var refusal) || dataLock is null)
-        {
-            exitCode = refusal == DataDirectoryRefusal.InUse ? ExitCodes.DataDirectoryInUse : ExitCodes.DataDirectoryReadOnly;
-            return null;
-        }
-
-        exitCode = ExitCodes.Ok;
-        message = null;
-        return new GameSession(options, dataDirectory, dataLock, seed, registerScenes);
-    }
+    /// <summary>
+    /// Claims the data directory and opens a session in it, all on this thread; null with the
+    /// exit code and message for the player when the directory cannot be claimed (see <see cref="DataDirectoryClaim"/>).
+    /// </summary>
+    public static GameSession? Open(HostOptions options, ulong seed, Action<SceneRegistry> registerScenes, out int exitCode, out string? message) =>
+        DataDirectoryClaim.Take(options, out exitCode, out message) is { } claim ? Open(options, claim, seed, registerScenes) : null;
 
     /// <summary>Applies a script action (from a script, a replay or the devices) and records it; true when it quits.</summary>
     public bool Apply(ScriptAction action)

@@ -23,35 +23,29 @@ namespace Hotlane.Desktop.Hosting;
 /// </summary>
 internal static class WindowHost
 {
-    /// <param name="loadFirstScene">
-    /// Attaches the services, applies the frame-0 actions and builds the first scene in the world.
-    /// It runs on a worker while the window is being made, which takes the main thread a few
-    /// hundred milliseconds; the main thread reads what it needs of the world first (the saved
-    /// anti-aliasing: a frame-0 action that changes it opens the window again at the first frame)
-    /// and touches it again only once the worker has finished.
+    /// <param name="opening">
+    /// The session, opening and being prepared up to its first scene on a worker while the window
+    /// is made (which takes the main thread a few hundred milliseconds); the main thread touches
+    /// it only once it has joined, and makes the window from the command line and the data
+    /// directory alone (see <see cref="OpensMultisampled"/>).
     /// </param>
     /// <param name="fonts">The faces, rasterising since the program knew it would open a window; the window owns them from here.</param>
-    public static int Run(GameSession session, ScriptPlayer? script, Action loadFirstScene, FontSetLoad fonts)
+    public static int Run(HostOptions options, SessionOpening opening, ScriptPlayer? script, FontSetLoad fonts)
     {
         using var ownedFonts = fonts;
-        var options = session.Options;
-        var world = session.World;
         var display = DisplayProbe.Hold(out var noWindow);
         LoadTimeNotes.StartStep("display probe");
         if (display is null)
         {
-            loadFirstScene();
+            opening.Join();
             Console.Error.WriteLine($"hotlane: cannot open a window here: {noWindow}. The game needs a desktop with OpenGL 3.3; use --headless to run without one.");
             return ExitCodes.NoWindow;
         }
 
-        using var scratch = new WindowScratch(session.DataDirectory);
-        // As the frame-0 actions will leave it: raylib keeps a window's multisampling flag for
-        // every window after it, so a window opened multisampled cannot be opened again without.
-        var antialiasing = script?.SetAtStart(SavedKeys.AntiAliasing.Name) ?? AntiAliasingSetting.Read(world.Prefs);
-        var multisampled = AntiAliasingSetting.IsMultisampled(antialiasing);
-        var memory = new WindowMemory(session);
-        var firstScene = Task.Run(loadFirstScene);
+        using var scratch = new WindowScratch(opening.DataDirectory);
+        var memory = new WindowMemory(options, opening.DataDirectory);
+        var multisampled = OpensMultisampled(script, memory, opening);
+        GameSession session;
         try
         {
             using (display)
@@ -70,8 +64,19 @@ internal static class WindowHost
         finally
         {
             // The world is the main thread's again from here on, whatever became of the window.
-            firstScene.GetAwaiter().GetResult();
+            session = opening.Join();
             LoadTimeNotes.StartStep("first scene joined");
+        }
+
+        var world = session.World;
+        if (memory.LoadProblem is { } problem)
+        {
+            world.Log.Write(problem);
+        }
+
+        if (AntiAliasingSetting.IsMultisampled(AntiAliasingSetting.Read(world.Prefs)) != multisampled)
+        {
+            world.Log.Note($"window: opened {(multisampled ? "multisampled" : "without multisampling")} as {WindowPlacementFile.FileName} said; the saved smooth-edges setting says otherwise and takes effect at the next start");
         }
 
         if (!Raylib.IsWindowReady())
@@ -160,7 +165,7 @@ internal static class WindowHost
             }
 
             world.Log.Note(frames.FrameTimes.Summary());
-            memory.Save();
+            memory.Save(AntiAliasingSetting.IsMultisampled(AntiAliasingSetting.Read(world.Prefs)), world.Log);
             world.Audio.Backend = null;
             world.Capture.Source = null;
             return ExitCodes.Ok;
@@ -172,5 +177,27 @@ internal static class WindowHost
             graphics?.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// Whether the window is made multisampled: as the frame-0 actions will leave the setting
+    /// (raylib keeps a window's multisampling flag for every window after it, so it cannot be
+    /// opened again without); in a data directory with no saved progress, multisampled (nothing
+    /// is chosen yet: the window chooses from its first frames); else as window.json's copy of the
+    /// setting says. Only without that copy does the window wait for the store to open.
+    /// </summary>
+    private static bool OpensMultisampled(ScriptPlayer? script, WindowMemory memory, SessionOpening opening)
+    {
+        if (script?.SetAtStart(SavedKeys.AntiAliasing.Name) is { } scripted)
+        {
+            return AntiAliasingSetting.IsMultisampled(scripted);
+        }
+
+        if (opening.FreshDataDirectory)
+        {
+            return AntiAliasingSetting.IsMultisampled(AntiAliasingSetting.NotChosen);
+        }
+
+        return memory.SavedMultisampling ?? AntiAliasingSetting.IsMultisampled(opening.WaitForSavedAntiAliasing() ?? AntiAliasingSetting.NotChosen);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hotlane.Desktop.Cli;
+using Hotlane.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Hotlane.Desktop.Hosting;
@@ -8,27 +9,39 @@ namespace Hotlane.Desktop.Hosting;
 /// The window remembers where it was: it opens at the size, place and fullscreen state it was
 /// closed in (put on a monitor that exists now), unless --size or --fullscreen say otherwise, and
 /// keeps its windowed place while it runs, since fullscreen covers the place it will go back to.
+/// It is read before the session has opened (the window is made meanwhile), so it knows only the
+/// command line and the data directory until then.
 /// </summary>
 internal sealed class WindowMemory
 {
-    private readonly GameSession _session;
+    private readonly HostOptions _options;
+    private readonly string _dataDirectory;
     private readonly WindowPlacement? _saved;
     private WindowPlacement _windowed;
 
-    public WindowMemory(GameSession session)
+    public WindowMemory(HostOptions options, string dataDirectory)
     {
-        _session = session;
-        _saved = WindowPlacementFile.Load(session.DataDirectory, session.World.Log);
-        var options = session.Options;
-        var size = !options.SizeGiven && _saved is { } saved ? (saved.Width, saved.Height) : (options.Width, options.Height);
+        _options = options;
+        _dataDirectory = dataDirectory;
+        var saved = WindowPlacementFile.Load(dataDirectory, out var problem);
+        _saved = saved.Placement;
+        SavedMultisampling = saved.Multisampled;
+        LoadProblem = problem;
+        var size = !options.SizeGiven && _saved is { } placement ? (placement.Width, placement.Height) : (options.Width, options.Height);
         _windowed = new WindowPlacement(0, 0, size.Item1, size.Item2, Fullscreen: false);
     }
+
+    /// <summary>Whether the last session left the next window multisampled; null when the file does not say.</summary>
+    public bool? SavedMultisampling { get; }
+
+    /// <summary>What was wrong with the file, for the log once there is one; null when nothing was.</summary>
+    public string? LoadProblem { get; }
 
     /// <summary>The size to open the window at.</summary>
     public (int Width, int Height) OpeningSize => (_windowed.Width, _windowed.Height);
 
     /// <summary>Whether the window opens fullscreen: --fullscreen, or how it was closed (unless --size asks for a window).</summary>
-    public bool OpensFullscreen => _session.Options.Fullscreen || (!_session.Options.SizeGiven && _saved is { Fullscreen: true });
+    public bool OpensFullscreen => _options.Fullscreen || (!_options.SizeGiven && _saved is { Fullscreen: true });
 
     /// <summary>Once the window exists (and the monitors can be asked): puts it where it was, on a monitor there is now.</summary>
     public void Restore()
@@ -61,9 +74,9 @@ internal sealed class WindowMemory
         _windowed = new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Fullscreen: false);
     }
 
-    /// <summary>At the end, before the window closes.</summary>
-    public void Save() =>
-        WindowPlacementFile.Save(_session.DataDirectory, _windowed with { Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) }, _session.World.Log);
+    /// <summary>At the end, before the window closes, with the smooth-edges setting the next window opens with.</summary>
+    public void Save(bool nextMultisampled, Log log) =>
+        WindowPlacementFile.Save(_dataDirectory, _windowed with { Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) }, nextMultisampled, log);
 
     private static List<MonitorArea> Monitors()
     {

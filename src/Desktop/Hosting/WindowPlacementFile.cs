@@ -9,6 +9,10 @@ namespace Hotlane.Desktop.Hosting;
 /// preference store, so a replay (headless, or in a window of another size) reports the same
 /// saved keys as the session it replays. A file that cannot be read is ignored (the window opens
 /// as --size and the defaults say) and replaced at the next exit.
+/// It also keeps a copy of the smooth-edges setting (whether the window is multisampled), which
+/// a window must know before it is made: read from here, the window opens while the saved
+/// progress is still being opened, instead of after it. The preference store stays the one that
+/// counts; the copy is written from it at every exit.
 /// </summary>
 internal static class WindowPlacementFile
 {
@@ -18,13 +22,18 @@ internal static class WindowPlacementFile
 
     public static string PathIn(string dataDirectory) => Path.Combine(dataDirectory, FileName);
 
-    /// <summary>The placement the last window left, or null when there is none (or none that makes sense).</summary>
-    public static WindowPlacement? Load(string dataDirectory, Log log)
+    /// <summary>
+    /// What the last window left (nothing when there is no file, or nothing that makes sense).
+    /// Read before there is a log to write to, so what was wrong with the file comes back as
+    /// <paramref name="problem"/>, a line for the log.
+    /// </summary>
+    public static SavedWindow Load(string dataDirectory, out string? problem)
     {
+        problem = null;
         var path = PathIn(dataDirectory);
         if (!File.Exists(path))
         {
-            return null;
+            return default;
         }
 
         try
@@ -37,23 +46,29 @@ internal static class WindowPlacementFile
                 root.GetProperty("width").GetInt32(),
                 root.GetProperty("height").GetInt32(),
                 root.GetProperty("fullscreen").GetBoolean());
+
+            // Files from before the copy of the setting have none: the window then waits for the store.
+            bool? multisampled = root.TryGetProperty("multisampled", out var flag) && flag.ValueKind is JsonValueKind.True or JsonValueKind.False
+                ? flag.GetBoolean()
+                : null;
             if (placement.Width is >= WindowFit.MinimumSide and <= LargestSide && placement.Height is >= WindowFit.MinimumSide and <= LargestSide)
             {
-                return placement;
+                return new SavedWindow(placement, multisampled);
             }
 
-            log.Write("window: " + path + " holds a size no window has; opening at the default size");
+            problem = "window: " + path + " holds a size no window has; opening at the default size";
+            return new SavedWindow(null, multisampled);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
-            log.Write("window: cannot read " + path + " (" + e.Message + "); opening at the default size");
+            problem = "window: cannot read " + path + " (" + e.Message + "); opening at the default size";
         }
 
-        return null;
+        return default;
     }
 
-    /// <summary>Writes the placement; a failure is logged, since the game itself has lost nothing.</summary>
-    public static void Save(string dataDirectory, WindowPlacement placement, Log log)
+    /// <summary>Writes the placement and the setting for the next window; a failure is logged, since the game itself has lost nothing.</summary>
+    public static void Save(string dataDirectory, WindowPlacement placement, bool multisampled, Log log)
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
@@ -64,6 +79,7 @@ internal static class WindowPlacementFile
             writer.WriteNumber("width", placement.Width);
             writer.WriteNumber("height", placement.Height);
             writer.WriteBoolean("fullscreen", placement.Fullscreen);
+            writer.WriteBoolean("multisampled", multisampled);
             writer.WriteEndObject();
         }
 

@@ -32,16 +32,20 @@ public class WindowFitTests
         var log = new Log();
         var placement = new WindowPlacement(-640, 12, 700, 900, Fullscreen: true);
 
-        Assert.Null(WindowPlacementFile.Load(dir.Path, log));
-        WindowPlacementFile.Save(dir.Path, placement, log);
-        Assert.Equal(placement, WindowPlacementFile.Load(dir.Path, log));
+        Assert.Equal(default, WindowPlacementFile.Load(dir.Path, out var none));
+        Assert.Null(none);
+        WindowPlacementFile.Save(dir.Path, placement, multisampled: false, log);
+        Assert.Equal(new SavedWindow(placement, false), WindowPlacementFile.Load(dir.Path, out _));
 
+        var problems = 0;
         foreach (var bad in new[] { "{\"x\":1}", "not json", "{\"x\":0,\"y\":0,\"width\":10,\"height\":900,\"fullscreen\":false}" })
         {
             File.WriteAllText(WindowPlacementFile.PathIn(dir.Path), bad);
-            Assert.Null(WindowPlacementFile.Load(dir.Path, log));
+            Assert.Null(WindowPlacementFile.Load(dir.Path, out var problem).Placement);
+            problems += problem is not null && problem.StartsWith("window: ", StringComparison.Ordinal) ? 1 : 0;
         }
 
-        Assert.Equal(3, log.Lines.Count(l => l.StartsWith("window: ", StringComparison.Ordinal)));
+        Assert.Equal(3, problems);
+        Assert.Empty(log.Lines);
     }
 }

@@ -58,6 +58,42 @@ public class WindowTests
         Assert.Equal((0, 1), (Count(second, "Trying to enable MSAA"), Count(second, "Window closed successfully")));
     }
 
+    // The window is made before the saved progress has opened, from window.json's copy of the
+    // setting. Without a copy it waits for the store; a stale copy (a session that changed the
+    // setting and never closed) is trusted once, said in the log, and corrected at that exit.
+    [SkippableFact]
+    public void TheWindowOpensFromWindowJsonsCopyOfTheSetting_WaitsForTheStoreWithoutOne_AndMendsAStaleOne()
+    {
+        Skip.IfNot(HasDisplay(), "no display here (set DISPLAY, or run under xvfb-run)");
+        using var dir = new TempDirectory();
+        var data = dir.File("data");
+        var window = Path.Combine(data, "window.json");
+        File.WriteAllText(dir.File("off.txt"), "0 pref AntiAliasing 1\n");
+        File.WriteAllText(dir.File("idle.txt"), "10 key f3\n");
+        const string placement = "\"x\": 10, \"y\": 10, \"width\": 576, \"height\": 1024, \"fullscreen\": false";
+        HotlaneProcess.Result Idle() => HotlaneProcess.Run(["--verbose", "--frames", "20", "--data-dir", data, "--script", dir.File("idle.txt")]);
+
+        var saved = HotlaneProcess.Run(["--frames", "20", "--data-dir", data, "--script", dir.File("off.txt")]);
+        Assert.True(saved.ExitCode == 0, saved.Describe());
+        Assert.Contains("\"multisampled\": false", File.ReadAllText(window), StringComparison.Ordinal);
+
+        File.WriteAllText(window, "{" + placement + "}");
+        var noCopy = Idle();
+        File.WriteAllText(window, "{" + placement + ", \"multisampled\": true}");
+        var stale = Idle();
+        var mended = Idle();
+
+        foreach (var run in new[] { noCopy, stale, mended })
+        {
+            Assert.True(run.ExitCode == 0, run.Describe());
+        }
+
+        Assert.Equal(0, Count(noCopy, "Trying to enable MSAA"));
+        Assert.Equal(1, Count(stale, "Trying to enable MSAA"));
+        Assert.Equal(1, Count(stale, "the saved smooth-edges setting says otherwise"));
+        Assert.Equal(0, Count(mended, "Trying to enable MSAA"));
+    }
+
     [SkippableFact]
     public void SessionRecordedInTheWindow_ReplaysInTheWindowToAnIdenticalReport()
     {
