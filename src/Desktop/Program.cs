@@ -19,7 +19,6 @@ public static class Program
     public static int Main(string[] args)
     {
         LoadTimeNotes.ProgramStart = System.Diagnostics.Stopwatch.GetTimestamp();
-        StoreWarmUp.Start();
         var parsed = CommandLine.Parse(args, AppInfo.Version);
         LoadTimeNotes.StartStep("command line");
         if (parsed.Output is not null)
