@@ -11,158 +11,160 @@ internal sealed class UiSprites
 {
     private static readonly Lazy<UiSprites> SharedSprites = new(() => new UiSprites());
 
-    private UiSprites()
-    {
-        Rounded = Sprites.RoundedRect("rounded", 96, 96, 36f);
-        // Wider than twice its radius: a sliced sprite needs a middle to stretch, and the corners shrink
-        // to fit any height, so the ends stay half circles.
-        Pill = Sprites.RoundedRect("pill", 136, 136, 64f);
-        Circle = Sprites.Circle("circle", 256);
-        Ring = Sprites.Ring("ring", 256, 18f);
-        Upgrades = Sprites.Arrow("icon upgrades", 128, SpriteDirection.Up);
-        Garage = MenuIcons.Scooter();
-        Shop = MenuIcons.Bag();
-        Missions = MenuIcons.Target();
-        Settings = MenuIcons.Gear();
-        Leaderboard = MenuIcons.Podium();
-        Achievements = MenuIcons.Star();
-        Pause = MenuIcons.Pause();
-        Pizza = MenuIcons.Pizza();
-        Road = MenuIcons.Road();
-        ShieldBar = HudIcons.ShieldBar();
-        BoostBar = HudIcons.BoostBar();
-        SuperDeliveryBar = HudIcons.SuperDeliveryBar();
-        PlainBar = HudIcons.PlainBar();
-        MultiplierBadge = HudIcons.MultiplierBadge();
-        HeadStartBadge = HudIcons.HeadStartBadge();
-        Heart = HudIcons.Heart();
-        Coin = HudIcons.Coin();
-        Video = HudIcons.Video();
-        Play = Sprites.Triangle("icon play", 112, 128, SpriteDirection.Right);
-        Home = HudIcons.Home();
-        Retry = HudIcons.Retry();
-        HintRight = HintSprites.SwipeRight();
-        HintLeft = HintSprites.SwipeLeft(HintRight);
-        HintBreak = HintSprites.Break();
-        Back = Sprites.Arrow("icon back", 128, SpriteDirection.Left);
-        Skins = SettingIcons.Helmet();
-        MusicOn = SettingIcons.MusicOn();
-        MusicOff = SettingIcons.MusicOff();
-        SoundOn = SettingIcons.SoundOn();
-        SoundOff = SettingIcons.SoundOff();
-        TutorialOn = SettingIcons.TutorialOn();
-        TutorialOff = SettingIcons.TutorialOff();
-        Share = ShareIcons.Share();
-        Bin = ShareIcons.Bin();
-        Padlock = ShopIcons.Padlock();
-        Check = ShopIcons.Check();
-        Previous = ShopIcons.Chevron(right: false);
-        Next = ShopIcons.Chevron(right: true);
-        Stats = HistoryIcons.Stats();
-        Daily = HistoryIcons.Calendar();
-    }
+    // About fifty pictures of up to 256x256 drawn in code: some 100 ms on one core, and the
+    // splash, the program's first frame, waits for them. None needs another (but the swipe-left
+    // hint, made from the swipe-right one), so they are drawn side by side.
+    private static readonly Action<UiSprites>[] Drawings =
+    [
+        s => s.Rounded = Sprites.RoundedRect("rounded", 96, 96, 36f),
+        s => s.Pill = Sprites.RoundedRect("pill", 136, 136, 64f),
+        s => s.Circle = Sprites.Circle("circle", 256),
+        s => s.Ring = Sprites.Ring("ring", 256, 18f),
+        s => s.Upgrades = Sprites.Arrow("icon upgrades", 128, SpriteDirection.Up),
+        s => s.Garage = MenuIcons.Scooter(),
+        s => s.Shop = MenuIcons.Bag(),
+        s => s.Missions = MenuIcons.Target(),
+        s => s.Settings = MenuIcons.Gear(),
+        s => s.Leaderboard = MenuIcons.Podium(),
+        s => s.Achievements = MenuIcons.Star(),
+        s => s.Pause = MenuIcons.Pause(),
+        s => s.Pizza = MenuIcons.Pizza(),
+        s => s.Road = MenuIcons.Road(),
+        s => s.ShieldBar = HudIcons.ShieldBar(),
+        s => s.BoostBar = HudIcons.BoostBar(),
+        s => s.SuperDeliveryBar = HudIcons.SuperDeliveryBar(),
+        s => s.PlainBar = HudIcons.PlainBar(),
+        s => s.MultiplierBadge = HudIcons.MultiplierBadge(),
+        s => s.HeadStartBadge = HudIcons.HeadStartBadge(),
+        s => s.Heart = HudIcons.Heart(),
+        s => s.Coin = HudIcons.Coin(),
+        s => s.Video = HudIcons.Video(),
+        s => s.Play = Sprites.Triangle("icon play", 112, 128, SpriteDirection.Right),
+        s => s.Home = HudIcons.Home(),
+        s => s.Retry = HudIcons.Retry(),
+        s => { s.HintRight = HintSprites.SwipeRight(); s.HintLeft = HintSprites.SwipeLeft(s.HintRight); },
+        s => s.HintBreak = HintSprites.Break(),
+        s => s.Back = Sprites.Arrow("icon back", 128, SpriteDirection.Left),
+        s => s.Skins = SettingIcons.Helmet(),
+        s => s.MusicOn = SettingIcons.MusicOn(),
+        s => s.MusicOff = SettingIcons.MusicOff(),
+        s => s.SoundOn = SettingIcons.SoundOn(),
+        s => s.SoundOff = SettingIcons.SoundOff(),
+        s => s.TutorialOn = SettingIcons.TutorialOn(),
+        s => s.TutorialOff = SettingIcons.TutorialOff(),
+        s => s.Share = ShareIcons.Share(),
+        s => s.Bin = ShareIcons.Bin(),
+        s => s.Padlock = ShopIcons.Padlock(),
+        s => s.Check = ShopIcons.Check(),
+        s => s.Previous = ShopIcons.Chevron(right: false),
+        s => s.Next = ShopIcons.Chevron(right: true),
+        s => s.Stats = HistoryIcons.Stats(),
+        s => s.Daily = HistoryIcons.Calendar(),
+    ];
+
+    private UiSprites() => Parallel.ForEach(Drawings, draw => draw(this));
 
     public static UiSprites Shared => SharedSprites.Value;
 
     /// <summary>Rounded corners, nine-sliced: panels and the Play button.</summary>
-    public Sprite Rounded { get; }
+    public Sprite Rounded { get; private set; } = null!;
 
     /// <summary>Fully rounded ends at any width: counters and badges.</summary>
-    public Sprite Pill { get; }
+    public Sprite Pill { get; private set; } = null!;
 
-    public Sprite Circle { get; }
+    public Sprite Circle { get; private set; } = null!;
 
-    public Sprite Ring { get; }
+    public Sprite Ring { get; private set; } = null!;
 
-    public Sprite Upgrades { get; }
+    public Sprite Upgrades { get; private set; } = null!;
 
-    public Sprite Garage { get; }
+    public Sprite Garage { get; private set; } = null!;
 
-    public Sprite Shop { get; }
+    public Sprite Shop { get; private set; } = null!;
 
-    public Sprite Missions { get; }
+    public Sprite Missions { get; private set; } = null!;
 
-    public Sprite Settings { get; }
+    public Sprite Settings { get; private set; } = null!;
 
-    public Sprite Leaderboard { get; }
+    public Sprite Leaderboard { get; private set; } = null!;
 
-    public Sprite Achievements { get; }
+    public Sprite Achievements { get; private set; } = null!;
 
-    public Sprite Pause { get; }
+    public Sprite Pause { get; private set; } = null!;
 
-    public Sprite Pizza { get; }
+    public Sprite Pizza { get; private set; } = null!;
 
-    public Sprite Road { get; }
+    public Sprite Road { get; private set; } = null!;
 
     /// <summary>The shared power-up bar's pictures, badge and bar in one (the bar's image is also its icon).</summary>
-    public Sprite ShieldBar { get; }
+    public Sprite ShieldBar { get; private set; } = null!;
 
-    public Sprite BoostBar { get; }
+    public Sprite BoostBar { get; private set; } = null!;
 
-    public Sprite SuperDeliveryBar { get; }
+    public Sprite SuperDeliveryBar { get; private set; } = null!;
 
     /// <summary>A white bar for the fills with a badge of their own (multiplier, head start).</summary>
-    public Sprite PlainBar { get; }
+    public Sprite PlainBar { get; private set; } = null!;
 
-    public Sprite MultiplierBadge { get; }
+    public Sprite MultiplierBadge { get; private set; } = null!;
 
-    public Sprite HeadStartBadge { get; }
+    public Sprite HeadStartBadge { get; private set; } = null!;
 
-    public Sprite Heart { get; }
+    public Sprite Heart { get; private set; } = null!;
 
-    public Sprite Coin { get; }
+    public Sprite Coin { get; private set; } = null!;
 
-    public Sprite Video { get; }
+    public Sprite Video { get; private set; } = null!;
 
-    public Sprite Play { get; }
+    public Sprite Play { get; private set; } = null!;
 
-    public Sprite Home { get; }
+    public Sprite Home { get; private set; } = null!;
 
-    public Sprite Retry { get; }
+    public Sprite Retry { get; private set; } = null!;
 
     /// <summary>The tutorial's pictures: swipe right, swipe left, and the stunt that breaks a crate.</summary>
-    public Sprite HintRight { get; }
+    public Sprite HintRight { get; private set; } = null!;
 
-    public Sprite HintLeft { get; }
+    public Sprite HintLeft { get; private set; } = null!;
 
-    public Sprite HintBreak { get; }
+    public Sprite HintBreak { get; private set; } = null!;
 
     /// <summary>The menu screens' back control.</summary>
-    public Sprite Back { get; }
+    public Sprite Back { get; private set; } = null!;
 
-    public Sprite Skins { get; }
+    public Sprite Skins { get; private set; } = null!;
 
     /// <summary>The settings switches' icons, on and off.</summary>
-    public Sprite MusicOn { get; }
+    public Sprite MusicOn { get; private set; } = null!;
 
-    public Sprite MusicOff { get; }
+    public Sprite MusicOff { get; private set; } = null!;
 
-    public Sprite SoundOn { get; }
+    public Sprite SoundOn { get; private set; } = null!;
 
-    public Sprite SoundOff { get; }
+    public Sprite SoundOff { get; private set; } = null!;
 
-    public Sprite TutorialOn { get; }
+    public Sprite TutorialOn { get; private set; } = null!;
 
-    public Sprite TutorialOff { get; }
+    public Sprite TutorialOff { get; private set; } = null!;
 
     /// <summary>The share control on the results.</summary>
-    public Sprite Share { get; }
+    public Sprite Share { get; private set; } = null!;
 
     /// <summary>The clear-pictures control in the settings.</summary>
-    public Sprite Bin { get; }
+    public Sprite Bin { get; private set; } = null!;
 
     /// <summary>The shop's and the skins' marks: locked, equipped or worn, and the browse arrows.</summary>
-    public Sprite Padlock { get; }
+    public Sprite Padlock { get; private set; } = null!;
 
-    public Sprite Check { get; }
+    public Sprite Check { get; private set; } = null!;
 
-    public Sprite Previous { get; }
+    public Sprite Previous { get; private set; } = null!;
 
-    public Sprite Next { get; }
+    public Sprite Next { get; private set; } = null!;
 
     /// <summary>The statistics screen's control: a rising line.</summary>
-    public Sprite Stats { get; }
+    public Sprite Stats { get; private set; } = null!;
 
     /// <summary>The daily route: a calendar page.</summary>
-    public Sprite Daily { get; }
+    public Sprite Daily { get; private set; } = null!;
 }
