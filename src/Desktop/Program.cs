@@ -76,6 +76,11 @@ public static class Program
             options = options with { Clock = recordedClock };
         }
 
+        if (!options.Headless)
+        {
+            NativeHeapTuning.FixMmapThreshold();
+        }
+
         // The faces rasterise on worker threads from here on, while the stores open and the window is made.
         using var fonts = options.Headless ? null : FontSetLoad.Start();
         var seed = options.Seed ?? script?.Seed ?? NewSeed();

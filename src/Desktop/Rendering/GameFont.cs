@@ -69,7 +69,19 @@ internal sealed unsafe class GameFont : IDisposable
     /// <summary>Uploads a face rasterised ahead (see <see cref="FontAtlas"/>); the font takes its glyphs.</summary>
     public static GameFont FromAtlas(FontAtlas atlas, int[] codepoints)
     {
-        var texture = Raylib.LoadTextureFromImage(atlas.Image);
+        Texture2D texture;
+        if (CoverageSwizzle.IsAvailable)
+        {
+            texture = Raylib.LoadTextureFromImage(atlas.Image);
+            CoverageSwizzle.Apply(texture);
+        }
+        else
+        {
+            var grey = atlas.WithGrey();
+            texture = Raylib.LoadTextureFromImage(grey);
+            Raylib.UnloadImage(grey);
+        }
+
         var (glyphs, recs) = atlas.TakeGlyphs();
         var font = new Font
         {

@@ -3,29 +3,24 @@ using Raylib_cs;
 namespace Hotlane.Desktop.Rendering;
 
 /// <summary>
-/// The mip levels of a grey-and-alpha image made on the CPU, laid one after another in one buffer
-/// as raylib uploads them: each level a 2x2 box average of the level above, down to one pixel.
+/// The mip levels of a one-channel (coverage) or grey-and-alpha image made on the CPU, laid one
+/// after another in one buffer as raylib uploads them: each level a 2x2 box average of the level
+/// above, down to one pixel.
 /// </summary>
 internal static unsafe class MipChain
 {
-    private const int BytesPerPixel = 2;
-
     /// <summary>
     /// The image with its mip levels added after the first, in its own buffer grown to hold them
     /// (so no second copy of a large atlas is made); the image passed in must not be used again.
     /// </summary>
     public static Raylib_cs.Image Extend(Raylib_cs.Image source)
     {
-        if (source.Format != PixelFormat.UncompressedGrayAlpha)
-        {
-            throw new ArgumentException("Only grey-and-alpha images are handled.", nameof(source));
-        }
-
+        var bytesPerPixel = BytesPerPixel(source.Format);
         var levels = 1;
         long total = 0;
         for (int w = source.Width, h = source.Height; ; levels++)
         {
-            total += (long)w * h * BytesPerPixel;
+            total += (long)w * h * bytesPerPixel;
             if (w == 1 && h == 1)
             {
                 break;
@@ -36,7 +31,7 @@ internal static unsafe class MipChain
         }
 
         var data = (byte*)Raylib.MemRealloc(source.Data, (uint)total);
-        var first = (long)source.Width * source.Height * BytesPerPixel;
+        var first = (long)source.Width * source.Height * bytesPerPixel;
         var above = data;
         var offset = first;
         int aw = source.Width, ah = source.Height;
@@ -45,8 +40,8 @@ internal static unsafe class MipChain
             var w = Math.Max(1, aw / 2);
             var h = Math.Max(1, ah / 2);
             var below = data + offset;
-            Halve(above, aw, ah, below, w, h);
-            offset += (long)w * h * BytesPerPixel;
+            Halve(above, aw, ah, below, w, h, bytesPerPixel);
+            offset += (long)w * h * bytesPerPixel;
             above = below;
             aw = w;
             ah = h;
@@ -55,7 +50,29 @@ internal static unsafe class MipChain
         return new Raylib_cs.Image { Data = data, Width = source.Width, Height = source.Height, Mipmaps = levels, Format = source.Format };
     }
 
-    private static void Halve(byte* above, int aw, int ah, byte* below, int w, int h)
+    /// <summary>Bytes of the whole chain of an image <see cref="Extend"/> made.</summary>
+    public static long Size(Raylib_cs.Image image)
+    {
+        var bytesPerPixel = BytesPerPixel(image.Format);
+        long total = 0;
+        for (int level = 0, w = image.Width, h = image.Height; level < image.Mipmaps; level++)
+        {
+            total += (long)w * h * bytesPerPixel;
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+        }
+
+        return total;
+    }
+
+    private static int BytesPerPixel(PixelFormat format) => format switch
+    {
+        PixelFormat.UncompressedGrayscale => 1,
+        PixelFormat.UncompressedGrayAlpha => 2,
+        _ => throw new ArgumentException("Only one-channel and grey-and-alpha images are handled.", nameof(format)),
+    };
+
+    private static void Halve(byte* above, int aw, int ah, byte* below, int w, int h, int bytesPerPixel)
     {
         for (var y = 0; y < h; y++)
         {
@@ -65,11 +82,11 @@ internal static unsafe class MipChain
             {
                 var x0 = Math.Min(aw - 1, 2 * x);
                 var x1 = Math.Min(aw - 1, (2 * x) + 1);
-                for (var c = 0; c < BytesPerPixel; c++)
+                for (var c = 0; c < bytesPerPixel; c++)
                 {
-                    var sum = above[(((y0 * aw) + x0) * BytesPerPixel) + c] + above[(((y0 * aw) + x1) * BytesPerPixel) + c]
-                        + above[(((y1 * aw) + x0) * BytesPerPixel) + c] + above[(((y1 * aw) + x1) * BytesPerPixel) + c];
-                    below[(((y * w) + x) * BytesPerPixel) + c] = (byte)((sum + 2) / 4);
+                    var sum = above[(((y0 * aw) + x0) * bytesPerPixel) + c] + above[(((y0 * aw) + x1) * bytesPerPixel) + c]
+                        + above[(((y1 * aw) + x0) * bytesPerPixel) + c] + above[(((y1 * aw) + x1) * bytesPerPixel) + c];
+                    below[(((y * w) + x) * bytesPerPixel) + c] = (byte)((sum + 2) / 4);
                 }
             }
         }
