@@ -103,7 +103,7 @@ internal sealed class SetBuilder
         Signs(t, scenery);
         if (!made)
         {
-            sceneryMesh = SceneryMeshes.GetValue(design, _ => sketch.Build("Scenery " + design.Look));
+            sceneryMesh = SceneryMeshes.GetValue(design, _ => sketch.Build("Scenery " + design.Look, StreetView.Camera));
         }
 
         Draw(t, sceneryMesh!);
@@ -138,7 +138,7 @@ internal sealed class SetBuilder
         {
             lock (OpeningLock)
             {
-                opening = _openingScenery ??= sketch.Build("Scenery opening");
+                opening = _openingScenery ??= sketch.Build("Scenery opening", StreetView.Camera);
             }
         }
 
