@@ -355,8 +355,9 @@ internal sealed class SetBuilder
         var go = _parts.Group("Pedestrian", parent, at);
 
         // Half walk with the rider, half toward it; either way along the sidewalk, never into the road.
-        go.Transform.LocalEulerAngles = new Vector3(0f, n % 2 == 0 ? 0f : 180f, 0f);
-        StreetParts.Draw(go, _props.Pedestrian(n), isStatic: false);
+        var yaw = n % 2 == 0 ? 0f : 180f;
+        go.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        StreetParts.Draw(go, _props.Pedestrian(n, yaw), isStatic: false);
         go.AddComponent<NPCWalk>(w => w.startPosition = at);
     }
 

@@ -24,6 +24,16 @@ internal static class StreetView
 
     public static readonly FixedView Camera = Make();
 
+    /// <summary>
+    /// The same camera seen from a prop turned <paramref name="yaw"/> degrees about y, wherever it
+    /// stands: for a prop that moves but never turns (a pedestrian walks straight along the sidewalk).
+    /// </summary>
+    public static FixedView FromPropTurned(float yaw) =>
+        FixedView.Anywhere(
+            new Vector3(GameView.CameraPitch, 180f - yaw, 0f),
+            GameView.FieldOfView + AngleMargin,
+            UiSystem.ReferenceWidth / UiSystem.ReferenceHeight * AspectMargin);
+
     private static FixedView Make()
     {
         var follow = GameView.LateralFollow;

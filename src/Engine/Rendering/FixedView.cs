@@ -12,6 +12,9 @@ namespace Hotlane.Engine.Rendering;
 /// </summary>
 public sealed class FixedView
 {
+    // Further than any scene reaches, and small enough that no product with it overflows.
+    private const float Far = 1e6f;
+
     private readonly Vector3[] _corners = new Vector3[4];
     private readonly Vector2 _minXY;
     private readonly Vector2 _maxXY;
@@ -43,6 +46,10 @@ public sealed class FixedView
         _minXY = Vector2.Min(minXY, maxXY);
         _maxXY = Vector2.Max(minXY, maxXY);
     }
+
+    /// <summary>A camera of that turn, field of view and picture shape that may stand anywhere: only its turn decides what it can face.</summary>
+    public static FixedView Anywhere(Vector3 euler, float fieldOfView, float aspect) =>
+        new(euler, fieldOfView, aspect, new Vector2(-Far), new Vector2(Far));
 
     /// <summary>
     /// Whether the camera may see the front of the triangle a, b, c (counter-clockwise from its

@@ -60,6 +60,22 @@ public class FixedViewTests
     }
 
     [Fact]
+    public void Anywhere_OnlyTheTurnDecides()
+    {
+        // Seen from a prop turned half round, the camera looks along the prop's +z, from wherever.
+        var fromTurnedProp = FixedView.Anywhere(new Vector3(Pitch, 0f, 0f), Fov, Aspect);
+        var builder = new MeshBuilder().AddBox(new Vector3(-50f, 0.5f, 0f), Vector3.One, Color.White);
+
+        var mesh = builder.DropUnseen(fromTurnedProp).Build("walker");
+
+        Assert.True(HasFace(mesh, -Vector3.UnitZ));
+        Assert.True(HasFace(mesh, -Vector3.UnitX));
+        Assert.True(HasFace(mesh, Vector3.UnitX));
+        Assert.False(HasFace(mesh, Vector3.UnitZ));
+        Assert.False(HasFace(mesh, -Vector3.UnitY));
+    }
+
+    [Fact]
     public void DropUnseen_LeavesNoUnusedVertexAndKeepsColours()
     {
         var builder = new MeshBuilder()
