@@ -34,11 +34,12 @@ internal static class FigureMeshes
         }
     }
 
-    public static Mesh Pedestrian(int variant)
+    /// <summary>A walker turned <paramref name="yaw"/> degrees, without the faces the street camera never sees from that turn.</summary>
+    public static Mesh Pedestrian(int variant, float yaw)
     {
         var s = new Sketch();
         Person(s, Vector3.Zero, variant, waving: false);
-        return s.Build("Pedestrian " + variant);
+        return s.Build("Pedestrian " + variant, StreetView.FromPropTurned(yaw));
     }
 
     /// <summary>A speech bubble facing the rider: a pizza slice, a heart, or an exclamation mark.</summary>

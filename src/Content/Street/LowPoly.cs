@@ -29,14 +29,16 @@ internal static class LowPoly
         _ => null,
     };
 
-    // A sphere of diameter 1, or a capsule when the two halves are pulled apart by a column.
+    // A sphere of diameter 1, or a capsule when the two halves are pulled apart by a column. Each
+    // pole is one vertex with a fan of triangles around it: a ring of copies at the pole would
+    // only add triangles with no area, which cost the renderer as much as real ones.
     private static Mesh Round(string name, float halfColumn)
     {
         var vertices = new List<Vector3>();
         var normals = new List<Vector3>();
         var indices = new List<int>();
         var rings = new List<(float Latitude, float Lift)>();
-        for (var ring = 0; ring <= Rings; ring++)
+        for (var ring = 1; ring < Rings; ring++)
         {
             var latitude = MathF.PI * (((float)ring / Rings) - 0.5f);
             if (ring * 2 == Rings && halfColumn > 0f)
@@ -63,7 +65,7 @@ internal static class LowPoly
             }
         }
 
-        var ringCount = vertices.Count / Sides;
+        var ringCount = rings.Count;
         for (var r = 0; r + 1 < ringCount; r++)
         {
             for (var k = 0; k < Sides; k++)
@@ -75,6 +77,20 @@ internal static class LowPoly
                 Outward(vertices, indices, a, c, b);
                 Outward(vertices, indices, b, c, d);
             }
+        }
+
+        var bottom = vertices.Count;
+        vertices.Add(new Vector3(0f, -0.5f - halfColumn, 0f));
+        normals.Add(-Vector3.UnitY);
+        var top = vertices.Count;
+        vertices.Add(new Vector3(0f, 0.5f + halfColumn, 0f));
+        normals.Add(Vector3.UnitY);
+        var lastRing = (ringCount - 1) * Sides;
+        for (var k = 0; k < Sides; k++)
+        {
+            var next = (k + 1) % Sides;
+            Outward(vertices, indices, bottom, k, next);
+            Outward(vertices, indices, top, lastRing + k, lastRing + next);
         }
 
         return Make(name, vertices, normals, indices);

@@ -32,7 +32,8 @@ internal sealed class PropLibrary
 
     public Mesh Ramp(LookStyle look) => Get("ramp", 0, (int)look.Look, 0, () => RampMesh.Build(look));
 
-    public Mesh Pedestrian(int variant) => Get("walker", variant % 6, 0, 0, () => FigureMeshes.Pedestrian(variant % 6));
+    /// <summary>A walker for one that stands turned <paramref name="yaw"/> degrees about y and never turns.</summary>
+    public Mesh Pedestrian(int variant, float yaw) => Get("walker", variant % 6, (int)yaw, 0, () => FigureMeshes.Pedestrian(variant % 6, yaw));
 
     public Mesh Bubble(int variant) => Get("bubble", variant % 3, 0, 0, () => FigureMeshes.Bubble(variant % 3));
 

@@ -103,7 +103,7 @@ internal sealed class SetBuilder
         Signs(t, scenery);
         if (!made)
         {
-            sceneryMesh = SceneryMeshes.GetValue(design, _ => sketch.Build("Scenery " + design.Look));
+            sceneryMesh = SceneryMeshes.GetValue(design, _ => sketch.Build("Scenery " + design.Look, StreetView.Camera));
         }
 
         Draw(t, sceneryMesh!);
@@ -138,7 +138,7 @@ internal sealed class SetBuilder
         {
             lock (OpeningLock)
             {
-                opening = _openingScenery ??= sketch.Build("Scenery opening");
+                opening = _openingScenery ??= sketch.Build("Scenery opening", StreetView.Camera);
             }
         }
 
@@ -355,8 +355,9 @@ internal sealed class SetBuilder
         var go = _parts.Group("Pedestrian", parent, at);
 
         // Half walk with the rider, half toward it; either way along the sidewalk, never into the road.
-        go.Transform.LocalEulerAngles = new Vector3(0f, n % 2 == 0 ? 0f : 180f, 0f);
-        StreetParts.Draw(go, _props.Pedestrian(n), isStatic: false);
+        var yaw = n % 2 == 0 ? 0f : 180f;
+        go.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        StreetParts.Draw(go, _props.Pedestrian(n, yaw), isStatic: false);
         go.AddComponent<NPCWalk>(w => w.startPosition = at);
     }
 

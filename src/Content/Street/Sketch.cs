@@ -82,4 +82,8 @@ internal sealed class Sketch
 
     public Mesh Build(string name) =>
         _builder?.Build(name) ?? throw new InvalidOperationException("a discarding sketch has no mesh to build");
+
+    /// <summary>The mesh without the triangles <paramref name="view"/> never sees the front of: for what only that camera looks at.</summary>
+    public Mesh Build(string name, FixedView view) =>
+        _builder?.DropUnseen(view).Build(name) ?? throw new InvalidOperationException("a discarding sketch has no mesh to build");
 }

@@ -105,6 +105,32 @@ public sealed class MeshBuilder
         return mesh;
     }
 
+    /// <summary>
+    /// Leaves out every triangle <paramref name="view"/> can never see the front of, and the vertices
+    /// only those used: for a mesh that camera alone looks at, the picture stays the same.
+    /// </summary>
+    public MeshBuilder DropUnseen(FixedView view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        var kept = 0;
+        for (var i = 0; i + 2 < _indices.Count; i += 3)
+        {
+            var a = _indices[i];
+            var b = _indices[i + 1];
+            var c = _indices[i + 2];
+            if (view.MaySee(_vertices[a], _vertices[b], _vertices[c]))
+            {
+                _indices[kept++] = a;
+                _indices[kept++] = b;
+                _indices[kept++] = c;
+            }
+        }
+
+        _indices.RemoveRange(kept, _indices.Count - kept);
+        DropUnusedVertices();
+        return this;
+    }
+
     public void Clear()
     {
         _vertices.Clear();
@@ -145,6 +171,40 @@ public sealed class MeshBuilder
         {
             _indices.Add(b);
             _indices.Add(c);
+        }
+    }
+
+    // Moves the vertices still in use to the front, in their order, and renumbers the triangles.
+    private void DropUnusedVertices()
+    {
+        var map = new int[_vertices.Count];
+        Array.Fill(map, -1);
+        for (var i = 0; i < _indices.Count; i++)
+        {
+            map[_indices[i]] = 0;
+        }
+
+        var next = 0;
+        for (var v = 0; v < map.Length; v++)
+        {
+            if (map[v] < 0)
+            {
+                continue;
+            }
+
+            map[v] = next;
+            _vertices[next] = _vertices[v];
+            _normals[next] = _normals[v];
+            _colors[next] = _colors[v];
+            next++;
+        }
+
+        _vertices.RemoveRange(next, _vertices.Count - next);
+        _normals.RemoveRange(next, _normals.Count - next);
+        _colors.RemoveRange(next, _colors.Count - next);
+        for (var i = 0; i < _indices.Count; i++)
+        {
+            _indices[i] = map[_indices[i]];
         }
     }
 
