@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Hotlane.Desktop.Devices;
 using Hotlane.Desktop.Hosting;
@@ -48,7 +49,17 @@ internal sealed class AdOverlay : IDisposable
     private readonly FontSet _fonts;
     private readonly TextPainter _text;
     private readonly CharBuffer _caption = new();
+    // What the ad draws and reads only once its close control is up, seconds into the ad: set up
+    // at the first ad's first frame, so the control's first appearance makes no garbage.
+    private static readonly FrozenSet<string> LaterCalls = new[]
+    {
+        nameof(Raylib.DrawLineEx), nameof(Raylib.DrawRing), nameof(Raylib.DrawCircleV), nameof(Raylib.DrawRectangleRounded),
+        nameof(Raylib.DrawRectangleRoundedLinesEx), nameof(Raylib.GetMousePosition), nameof(Raylib.IsMouseButtonPressed),
+        nameof(Raylib.IsMouseButtonReleased),
+    }.ToFrozenSet(StringComparer.Ordinal);
+
     private readonly PanelHits _hits = new();
+    private bool _linked;
     private readonly OverlayNav _nav = new(new RaylibDeviceReader());
     private AdPresentation? _pressedOn;
 
@@ -65,6 +76,12 @@ internal sealed class AdOverlay : IDisposable
     /// </summary>
     public void Present(AdPresentation ad, GameSession session, bool takeInput)
     {
+        if (!_linked)
+        {
+            _linked = true;
+            NativeLinks.Prepare(typeof(Raylib), LaterCalls);
+        }
+
         var layout = AdOverlayLayout.Of(session.World);
         _hits.Clear();
         if (ad.CanClose && !ad.IsOver)

@@ -62,7 +62,7 @@ internal sealed class LogFileSink : ILogSink, IDisposable
     /// <summary>Lines that could not be written since the last one that could.</summary>
     public long LostLines => _lostLines;
 
-    public void Write(string line)
+    public void Write(ReadOnlySpan<char> line)
     {
         if (_disposed || (_stream is null && !TryOpen()))
         {
@@ -97,7 +97,7 @@ internal sealed class LogFileSink : ILogSink, IDisposable
     private static Stream OpenForAppend(string path) =>
         new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
 
-    private void Append(string line)
+    private void Append(ReadOnlySpan<char> line)
     {
         var most = Utf8.GetMaxByteCount(line.Length + NewLine.Length);
         if (_bytes.Length < most)

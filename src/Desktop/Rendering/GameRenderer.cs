@@ -40,6 +40,7 @@ internal sealed class GameRenderer : IFrameRenderer, IDisposable
         _scene = new ScenePass();
         _ui = new UiPass(text);
         _overlay = new OverlayPass(text);
+        world.Rendering.ListsClonedBatchRoots = true;
         if (!_scene.ShaderValid)
         {
             world.Log.Write("renderer: the scene shader did not compile; the street is drawn unlit");

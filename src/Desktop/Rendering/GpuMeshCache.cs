@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using Hotlane.Desktop.Hosting;
 using Hotlane.Engine.Rendering;
 
 namespace Hotlane.Desktop.Rendering;
@@ -11,8 +13,13 @@ namespace Hotlane.Desktop.Rendering;
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
+    // The first sweep that frees a copy comes long after the uploads, on whatever screen is up by
+    // then: the freeing call is set up at the first upload instead (see NativeLinks).
+    private static readonly FrozenSet<string> FreeCalls = new[] { nameof(Raylib_cs.Raylib.UnloadMesh) }.ToFrozenSet(StringComparer.Ordinal);
+
     private readonly Dictionary<Mesh, Entry> _entries = [];
     private readonly Dictionary<Mesh, int> _pins = [];
+    private bool _linked;
 
     public int Count => _entries.Count;
 
@@ -35,6 +42,12 @@ internal sealed class GpuMeshCache : IDisposable
             entry.Gpu.Dispose();
             entry.Gpu = GpuMesh.Upload(mesh);
             return entry.Gpu;
+        }
+
+        if (!_linked)
+        {
+            _linked = true;
+            NativeLinks.Prepare(typeof(Raylib_cs.Raylib), FreeCalls);
         }
 
         entry = new Entry(GpuMesh.Upload(mesh)) { LastUsed = frame };

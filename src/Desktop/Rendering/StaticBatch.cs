@@ -16,10 +16,16 @@ namespace Hotlane.Desktop.Rendering;
 /// </summary>
 internal sealed class StaticBatch
 {
-    private readonly List<MeshRenderer> _members = [];
-    private readonly Dictionary<MeshRenderer, long> _builtStamps = [];
+    private readonly List<MeshRenderer> _members;
+    private readonly Dictionary<MeshRenderer, long> _builtStamps;
 
-    public StaticBatch(GameObject? root) => Root = root;
+    /// <param name="memberRoom">How many members to make room for now, so the first build grows nothing.</param>
+    public StaticBatch(GameObject? root, int memberRoom = 0)
+    {
+        Root = root;
+        _members = new List<MeshRenderer>(memberRoom);
+        _builtStamps = new Dictionary<MeshRenderer, long>(memberRoom);
+    }
 
     /// <summary>The object whose placement the batch is drawn with; null for the world batch.</summary>
     public GameObject? Root { get; }

@@ -13,18 +13,22 @@ namespace Hotlane.Desktop.Rendering;
 /// </summary>
 internal sealed class StaticBatcher
 {
+    // Room for the live renderers of the street at its busiest (about a hundred), so the lists
+    // sorted into do not grow the first time that many are in view.
+    private const int RendererRoom = 256;
+
     private readonly Dictionary<GameObject, StaticBatch> _byRoot = [];
     private readonly StaticBatch _world = new(null);
-    private readonly List<Tracked> _tracked = [];
+    private readonly List<Tracked> _tracked = new(RendererRoom);
     private readonly List<GameObject> _evictScratch = [];
     private readonly MeshBuilder _builder = new();
     private int _setVersion = -1;
 
     /// <summary>Batches with at least one member now.</summary>
-    public List<StaticBatch> ActiveBatches { get; } = [];
+    public List<StaticBatch> ActiveBatches { get; } = new(RendererRoom);
 
     /// <summary>Renderers drawn on their own: moving, see-through, or static ones that fit no batch.</summary>
-    public List<MeshRenderer> Dynamic { get; } = [];
+    public List<MeshRenderer> Dynamic { get; } = new(RendererRoom);
 
     /// <summary>Batches dropped since the caller last cleared this list.</summary>
     public List<StaticBatch> Evicted { get; } = [];
@@ -63,10 +67,42 @@ internal sealed class StaticBatcher
     /// <summary>Brings the batches up to date with the live renderers; call once per frame before drawing.</summary>
     public void Update(RenderSettings rendering)
     {
+        if (rendering.ClonedBatchRoots.Count > 0)
+        {
+            PrepareCloned(rendering.ClonedBatchRoots);
+        }
+
         if (rendering.RendererSetVersion != _setVersion || AnyTrackedChanged())
         {
             Classify(rendering);
         }
+    }
+
+    // A pool's copies get their (empty) batches when they are made, with room for their
+    // renderers: placing a copy for the first time later then allocates nothing here.
+    private void PrepareCloned(List<StaticBatchRoot> roots)
+    {
+        for (var i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i].GameObject;
+            if (root.Scene.IsLoaded && !_byRoot.ContainsKey(root))
+            {
+                _byRoot.Add(root, new StaticBatch(root, CountRenderers(root.Transform)));
+            }
+        }
+
+        roots.Clear();
+    }
+
+    private static int CountRenderers(Transform transform)
+    {
+        var n = transform.GameObject.GetComponent<MeshRenderer>() is null ? 0 : 1;
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            n += CountRenderers(transform.GetChild(i));
+        }
+
+        return n;
     }
 
     private bool AnyTrackedChanged()

@@ -24,12 +24,17 @@ public sealed class ActiveList<T>
     private readonly List<T> _pending = [];
     private readonly List<T> _removedInWalk = [];
     private int _cursor = -1;
-    private T?[] _items = new T?[16];
+    private T?[] _items;
     private int _count;
     private int _holes;
     private int _walkDepth;
 
-    public ActiveList(int slot) => _slot = slot;
+    /// <param name="room">Members to make room for now; a list that is known to run long starts with its room.</param>
+    public ActiveList(int slot, int room = 16)
+    {
+        _slot = slot;
+        _items = new T?[Math.Max(1, room)];
+    }
 
     /// <summary>Members in the list, holes and pending additions included (an upper bound).</summary>
     public int Count => _count - _holes + _pending.Count;

@@ -10,12 +10,19 @@ public sealed class Log
     // the oldest half is dropped and counted.
     private const int MaxKeptLines = 200_000;
 
-    private readonly List<string> _lines = [];
+    // Room for the lines of a long session from the start (a line every few seconds of riding
+    // for well over an hour), so that keeping one does not grow the list in the middle of a ride.
+    private const int InitialRoom = 1024;
+
+    private readonly List<LogLine> _lines = new(InitialRoom);
     private readonly List<ILogSink> _sinks = [];
     private readonly HashSet<string> _onceKeys = new(StringComparer.Ordinal);
+    private char[] _joined = new char[256];
+
+    public Log() => Lines = new LogLines(_lines);
 
     /// <summary>Lines kept in memory, oldest first.</summary>
-    public IReadOnlyList<string> Lines => _lines;
+    public IReadOnlyList<string> Lines { get; }
 
     /// <summary>How many of the oldest lines were dropped to keep memory bounded.</summary>
     public long DroppedLines { get; private set; }
@@ -27,17 +34,35 @@ public sealed class Log
     /// <summary>Writes one line.</summary>
     public void Write(string line)
     {
-        if (_lines.Count >= MaxKeptLines)
-        {
-            var drop = MaxKeptLines / 2;
-            _lines.RemoveRange(0, drop);
-            DroppedLines += drop;
-        }
-
-        _lines.Add(line);
+        Keep(new LogLine(line));
         for (var i = 0; i < _sinks.Count; i++)
         {
             _sinks[i].Write(line);
+        }
+    }
+
+    /// <summary>
+    /// Writes one line made of three texts, as <c>Write(head + middle + tail)</c> would, without
+    /// joining them into a new string: for lines written again and again during a ride.
+    /// </summary>
+    public void Write(string head, string middle, string tail)
+    {
+        var line = new LogLine(head, middle, tail);
+        Keep(line);
+        if (_sinks.Count == 0)
+        {
+            return;
+        }
+
+        if (_joined.Length < line.Length)
+        {
+            _joined = new char[Math.Max(line.Length, _joined.Length * 2)];
+        }
+
+        var text = _joined.AsSpan(0, line.CopyTo(_joined));
+        for (var i = 0; i < _sinks.Count; i++)
+        {
+            _sinks[i].Write(text);
         }
     }
 
@@ -71,7 +96,7 @@ public sealed class Log
     {
         for (var i = 0; i < _lines.Count; i++)
         {
-            if (string.Equals(_lines[i], line, StringComparison.Ordinal))
+            if (_lines[i].TextEquals(line))
             {
                 return true;
             }
@@ -85,12 +110,24 @@ public sealed class Log
         var n = 0;
         for (var i = 0; i < _lines.Count; i++)
         {
-            if (string.Equals(_lines[i], line, StringComparison.Ordinal))
+            if (_lines[i].TextEquals(line))
             {
                 n++;
             }
         }
 
         return n;
+    }
+
+    private void Keep(LogLine line)
+    {
+        if (_lines.Count >= MaxKeptLines)
+        {
+            var drop = MaxKeptLines / 2;
+            _lines.RemoveRange(0, drop);
+            DroppedLines += drop;
+        }
+
+        _lines.Add(line);
     }
 }

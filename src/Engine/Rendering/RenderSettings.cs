@@ -11,6 +11,10 @@ namespace Hotlane.Engine.Rendering;
 /// </summary>
 public sealed class RenderSettings
 {
+    // The street at its busiest has about a hundred renderers live: the list starts with room
+    // for more, so the first stretch with that many sets in view does not grow it mid-ride.
+    private const int RendererRoom = 256;
+
     private readonly List<Camera> _cameras = [];
 
     internal RenderSettings(World world) => World = world;
@@ -18,7 +22,7 @@ public sealed class RenderSettings
     public World World { get; }
 
     /// <summary>Every live mesh renderer, in the order they went live.</summary>
-    public ActiveList<MeshRenderer> Renderers { get; } = new(ListSlots.System);
+    public ActiveList<MeshRenderer> Renderers { get; } = new(ListSlots.System, RendererRoom);
 
     /// <summary>Grows each time a renderer joins or leaves <see cref="Renderers"/>.</summary>
     public int RendererSetVersion { get; private set; }
@@ -77,6 +81,25 @@ public sealed class RenderSettings
             }
 
             return _cameras.Count > 0 ? _cameras[0] : null;
+        }
+    }
+
+    /// <summary>
+    /// Set by a host that keeps a batch per <see cref="StaticBatchRoot"/>: from then on every copy
+    /// of a root is listed in <see cref="ClonedBatchRoots"/> when it is made. A pool makes its
+    /// copies when the scene starts; the host makes their batches then, instead of the first time
+    /// the street places each copy in the middle of a ride. Off when nothing draws (headless).
+    /// </summary>
+    public bool ListsClonedBatchRoots { get; set; }
+
+    /// <summary>Roots copied since the host last emptied this list (only while <see cref="ListsClonedBatchRoots"/>).</summary>
+    public List<StaticBatchRoot> ClonedBatchRoots { get; } = [];
+
+    internal void NoteClonedBatchRoot(StaticBatchRoot root)
+    {
+        if (ListsClonedBatchRoots)
+        {
+            ClonedBatchRoots.Add(root);
         }
     }
 

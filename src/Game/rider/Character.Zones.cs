@@ -33,7 +33,8 @@ public partial class Character
             RandomMission.missionDelivery++;
             Prefs.SetInt(SavedKeys.DelMission, Prefs.GetInt(SavedKeys.DelMission) + RandomMission.missionDelivery);
             Prefs.Save();
-            Log.Write(NumberText.Plain(Prefs.GetInt(SavedKeys.DelMission)) + "+" + NumberText.Plain(RandomMission.missionDelivery));
+            // Written at every delivery: the log keeps the parts rather than a new joined string.
+            Log.Write(NumberText.Plain(Prefs.GetInt(SavedKeys.DelMission)), "+", NumberText.Plain(RandomMission.missionDelivery));
             RandomMission.missionDelivery = 0;
         }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hotlane.Desktop.Rendering;
+using Hotlane.Engine.Core;
 using Hotlane.Engine.Mathematics;
 using Hotlane.Engine.Rendering;
 using Hotlane.Engine.Testing;
@@ -131,6 +132,50 @@ public class StaticBatcherTests
 
         Assert.Equal(becomesStatic ? 2 : 1, _batcher.ActiveBatches.Single().MemberCount);
         Assert.Equal(!becomesStatic, _batcher.Dynamic.Contains(box));
+    }
+
+    // A pool makes its copies when the scene starts and places each one later, in the middle of a
+    // ride: the batcher makes their batches when they are made, so a first placement costs nothing.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(24)]
+    public void PoolCopies_PlacedForTheFirstTime_AllocateNothingInTheBatcher(int copies)
+    {
+        _t.World.Rendering.ListsClonedBatchRoots = true;
+        var template = StreetFixture.Set(_t, "template", Vector3.Zero, boxes: 1);
+        template.SetActive(false);
+        var pool = new List<GameObject>();
+        for (var i = 0; i < copies; i++)
+        {
+            pool.Add(_t.World.Clone(template));
+        }
+
+        StreetFixture.Set(_t, "fixed", new Vector3(0f, 0f, -100f), boxes: 1);
+        _batcher.Update(_t.World.Rendering);
+        Assert.Empty(_t.World.Rendering.ClonedBatchRoots);
+
+        var allocated = 0L;
+        for (var i = 0; i < copies; i++)
+        {
+            pool[i].Transform.LocalPosition = new Vector3(0f, 0f, -10f * i);
+            pool[i].SetActive(true);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            _batcher.Update(_t.World.Rendering);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(copies + 1, _batcher.ActiveBatches.Count);
+        Assert.All(pool, copy => Assert.Contains(_batcher.ActiveBatches, b => b.Root == copy && b.SharesMemberMesh));
+    }
+
+    [Fact]
+    public void CopiesMadeWhileNothingDraws_AreNotListed()
+    {
+        var template = StreetFixture.Set(_t, "template", Vector3.Zero, boxes: 1);
+        _t.World.Clone(template);
+
+        Assert.Empty(_t.World.Rendering.ClonedBatchRoots);
     }
 
     [Fact]

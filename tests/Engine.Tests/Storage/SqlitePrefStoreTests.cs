@@ -429,6 +429,6 @@ public sealed class SqlitePrefStoreTests : IDisposable
 
     private sealed class NoteSink(List<string> lines) : ILogSink
     {
-        public void Write(string line) => lines.Add(line);
+        public void Write(ReadOnlySpan<char> line) => lines.Add(line.ToString());
     }
 }

@@ -1,5 +1,6 @@
 using Hotlane.Engine.Core;
 using System.Numerics;
+using Hotlane.Engine.Mathematics;
 using Hotlane.Engine.Physics;
 using Hotlane.Game.Rider;
 using Hotlane.Game.Shared;
@@ -155,6 +156,35 @@ public sealed class CharacterTriggerTests : GameTest
         Assert.Equal(58, run.T.PrefBackend.Persisted["DelMission"]);
         Assert.True(run.T.Logged("58+1"));
         Assert.Equal(0, RandomMission.missionDelivery);
+    }
+
+    // A delivery comes every few seconds of a ride: once the first is made, the next ones (the
+    // counter's label, the mission's key and log line, the throw) allocate nothing.
+    [Theory]
+    [InlineData("DeliveryLeft", 1, false)]
+    [InlineData("DeliveryRight", 1, true)]
+    [InlineData("DeliveryLeft", 2, false)]
+    public void DeliveriesAfterTheFirst_AllocateNothing(string tag, int task, bool doubled)
+    {
+        var run = RunRider.Started(s => s.SetInt("TaskID", task));
+        Character.twoMultiplier = doubled;
+        var zone = run.Enter(tag);
+        const int deliveries = 40;
+        var allocated = 0L;
+        for (var i = 0; i < deliveries; i++)
+        {
+            zone.SetActive(false);
+            run.T.Step();
+            zone.SetActive(true);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            run.T.Step();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal((deliveries + 1) * (doubled ? 2 : 1), Character.delcounter);
+        Assert.Equal(0, allocated);
+        Assert.Equal(task == 1 ? deliveries + 1 : 0, run.Prefs.GetInt("DelMission"));
+        Assert.Equal(task == 1, run.T.Logged(NumberText.Plain(deliveries + 1) + "+1"));
     }
 
     [Fact]
