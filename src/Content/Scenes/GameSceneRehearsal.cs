@@ -14,7 +14,10 @@ namespace Hotlane.Content.Scenes;
 /// rehearsal's world reaches the game's: its objects are never switched on, so no component
 /// wakes, and it has its own random numbers, store and log. It builds twice: what both builds
 /// show (the meshes and sprites shared from load to load) is listed for the host to hand to the
-/// GPU ahead too; what each load makes anew would be of no use uploaded now.
+/// GPU ahead too; what each load makes anew would be of no use uploaded now. Of the sprites, only
+/// those of the screens the scene opens with are listed: the rest (the shop's portraits, the
+/// panels, the hints, four fifths of the bytes) go up when first shown, a few small uploads each,
+/// instead of staying resident from the splash until the host lets go of unused textures.
 /// </summary>
 public sealed class GameSceneRehearsal : IWarmUpJob
 {
@@ -83,7 +86,7 @@ public sealed class GameSceneRehearsal : IWarmUpJob
                     case MeshRenderer { Mesh: { } mesh }:
                         meshes.Add(mesh);
                         break;
-                    case Image { Sprite: { } sprite }:
+                    case Image { Sprite: { } sprite } when SwitchedOn(go):
                         sprites.Add(sprite);
                         break;
                 }
@@ -91,5 +94,20 @@ public sealed class GameSceneRehearsal : IWarmUpJob
         }
 
         return (meshes, sprites);
+    }
+
+    // Whether the object and every parent are switched on as built: the screens the scene opens
+    // with, not the panels, shop pages and hints it shows later.
+    private static bool SwitchedOn(GameObject go)
+    {
+        for (var t = go.Transform; t is not null; t = t.Parent)
+        {
+            if (!t.GameObject.ActiveSelf)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }

@@ -8,7 +8,8 @@ namespace Hotlane.Desktop.Hosting;
 /// collection that hands what it frees back to the system. The start allocates most of what the
 /// program ever will (the game scene built ahead, the sounds' working buffers, the code warm-up's
 /// reflection), and a running game makes no garbage, so no collection would otherwise come to take
-/// it: it would stay resident, and the game scene would be built on top of it. It is done in
+/// it: it would stay resident, and the game scene would be built on top of it. The native heaps
+/// are trimmed after it, for what the start freed there. It is done in
 /// <see cref="Step"/>, in a splash frame with time to spare, not in the frame the scene loads in.
 /// </summary>
 internal sealed class HeapSettle(IReadOnlyList<IWarmUpJob> before) : IWarmUpJob
@@ -44,7 +45,8 @@ internal sealed class HeapSettle(IReadOnlyList<IWarmUpJob> before) : IWarmUpJob
         IsDone = true;
     }
 
-    // Blocking and compacting, every generation and the large-object heap too, giving freed memory back.
+    // Blocking and compacting, every generation and the large-object heap too, giving freed memory
+    // back; then the same for the native heaps.
     private void Settle()
     {
         if (IsDone)
@@ -54,6 +56,7 @@ internal sealed class HeapSettle(IReadOnlyList<IWarmUpJob> before) : IWarmUpJob
 
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeapTuning.TrimHeaps();
         IsDone = true;
     }
 }

@@ -33,4 +33,27 @@ internal static unsafe class NativeHeapTuning
         var mallopt = (delegate* unmanaged[Cdecl]<int, int, int>)export;
         return mallopt(MmapThreshold, DefaultThreshold) == 1;
     }
+
+    /// <summary>
+    /// Hands the free memory inside glibc's heaps back to the system, in every thread's heap and
+    /// below the top too. The start's workers (the sprites drawn side by side, the fonts, the
+    /// rehearsal, the uploads) each leave a heap of their own with megabytes freed in it, which
+    /// glibc keeps for later blocks that never come; false where there is no glibc to ask.
+    /// </summary>
+    public static bool TrimHeaps()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out var libc))
+        {
+            return false;
+        }
+
+        if (!NativeLibrary.TryGetExport(libc, "malloc_trim", out var export))
+        {
+            return false;
+        }
+
+        var trim = (delegate* unmanaged[Cdecl]<nuint, int>)export;
+        trim(0);
+        return true;
+    }
 }

@@ -14,6 +14,10 @@ namespace Hotlane.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class FontAtlas : IDisposable
 {
+    // Text is never drawn at a hundred-and-twenty-eighth of the atlas's size (1.25 px), so no level
+    // below this one's is ever sampled.
+    internal const int RowStep = 128;
+
     private FontAtlas(GlyphInfo* glyphs, Rectangle* recs, int glyphCount, Raylib_cs.Image image)
     {
         Glyphs = glyphs;
@@ -65,7 +69,27 @@ internal sealed unsafe class FontAtlas : IDisposable
             glyphs[i].Image = default;
         }
 
-        return new FontAtlas(glyphs, recs, codepoints.Length, MipChain.Extend(Coverage(atlas)));
+        var rows = UsedHeight(new ReadOnlySpan<Rectangle>(recs, codepoints.Length), GameFont.Padding, atlas.Height);
+        return new FontAtlas(glyphs, recs, codepoints.Length, MipChain.Extend(Coverage(atlas, rows)));
+    }
+
+    /// <summary>
+    /// How many rows of the atlas the glyphs (with their padding) reach, rounded up to a whole
+    /// number of <see cref="RowStep"/> and never past the atlas. raylib packs the glyphs in rows
+    /// from the top of a square atlas and leaves what is below them empty, a quarter of it for
+    /// the regular face; that part is never sampled. Cut at a multiple of the step, the mip levels
+    /// down to that step's level are the very pixels of the uncut atlas's, so text looks the same.
+    /// </summary>
+    internal static int UsedHeight(ReadOnlySpan<Rectangle> recs, int padding, int atlasHeight)
+    {
+        var bottom = 0f;
+        foreach (var rec in recs)
+        {
+            bottom = Math.Max(bottom, rec.Y + rec.Height + padding);
+        }
+
+        var rows = ((int)MathF.Ceiling(bottom) + RowStep - 1) / RowStep * RowStep;
+        return Math.Clamp(rows, 1, atlasHeight);
     }
 
     /// <summary>
@@ -95,15 +119,18 @@ internal sealed unsafe class FontAtlas : IDisposable
         return taken;
     }
 
-    // raylib's atlas is grey and alpha with the grey always white: the alpha is all it says.
-    internal static Raylib_cs.Image Coverage(Raylib_cs.Image greyAndAlpha)
+    // raylib's atlas is grey and alpha with the grey always white: the alpha is all it says. Only
+    // the top `rows` rows are kept.
+    internal static Raylib_cs.Image Coverage(Raylib_cs.Image greyAndAlpha, int rows)
     {
         if (greyAndAlpha.Format != PixelFormat.UncompressedGrayAlpha)
         {
             throw new ArgumentException("raylib's font atlas is expected in grey and alpha.", nameof(greyAndAlpha));
         }
 
-        var pixels = (long)greyAndAlpha.Width * greyAndAlpha.Height;
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(rows);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(rows, greyAndAlpha.Height);
+        var pixels = (long)greyAndAlpha.Width * rows;
         var source = (byte*)greyAndAlpha.Data;
         var data = (byte*)Raylib.MemAlloc((uint)pixels);
         for (long i = 0; i < pixels; i++)
@@ -112,7 +139,7 @@ internal sealed unsafe class FontAtlas : IDisposable
         }
 
         Raylib.UnloadImage(greyAndAlpha);
-        return new Raylib_cs.Image { Data = data, Width = greyAndAlpha.Width, Height = greyAndAlpha.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        return new Raylib_cs.Image { Data = data, Width = greyAndAlpha.Width, Height = rows, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
     }
 
     public void Dispose()

@@ -44,6 +44,18 @@ public unsafe class FontAtlasTests
         }
     }
 
+    [Theory]
+    [InlineData(100f, 20f, 2048, 128)] // 128 rows reach the bottom of the padding (128)
+    [InlineData(100f, 21f, 2048, 256)] // one row past a step takes the next step
+    [InlineData(1500f, 21f, 2048, 1536)]
+    [InlineData(2030f, 30f, 2048, 2048)] // never past the atlas
+    [InlineData(0f, 0f, 64, 64)] // a small atlas is kept whole
+    public void UsedHeight_ReachesTheLowestGlyphsPadding_RoundedUpToAStep(float lowestY, float lowestHeight, int atlasHeight, int expected)
+    {
+        Rectangle[] recs = [new(0f, 0f, 10f, 10f), new(40f, lowestY, 10f, lowestHeight), new(80f, 4f, 10f, 30f)];
+        Assert.Equal(expected, FontAtlas.UsedHeight(recs, 8, atlasHeight));
+    }
+
     [Fact]
     public void RasterisedFace_IsOneChannelOfCoverage_AndItsGreyFormIsWhiteWithThatCoverageAsAlpha()
     {
@@ -53,6 +65,13 @@ public unsafe class FontAtlasTests
         var image = atlas.Image;
         Assert.Equal(PixelFormat.UncompressedGrayscale, image.Format);
         Assert.Equal((int)Math.Log2(Math.Max(image.Width, image.Height)) + 1, image.Mipmaps);
+
+        // Cut below the last glyph row at a whole step, with every glyph and its padding inside.
+        Assert.Equal(0, image.Height % FontAtlas.RowStep);
+        for (var i = 0; i < atlas.GlyphCount; i++)
+        {
+            Assert.InRange(atlas.Recs[i].Y + atlas.Recs[i].Height + GameFont.Padding, 0f, image.Height);
+        }
 
         var grey = atlas.WithGrey();
         try
