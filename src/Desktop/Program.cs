@@ -92,13 +92,10 @@ public static class Program
         }
 
         // In a window the session opens, and is prepared up to its first scene, on a worker while the window is made.
-        var opening = SessionOpening.Start(
-            claim,
-            c => GameSession.Open(options, c, seed, GameContent.RegisterScenes),
-            session => Prepare(session, script),
-            onWorker: !options.Headless);
+        var opening = new SessionOpening(claim, c => GameSession.Open(options, c, seed, GameContent.RegisterScenes), session => Prepare(session, script));
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => Stop(context, opening));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => Stop(context, opening));
+        opening.Begin(onWorker: !options.Headless);
         var result = Play(options, opening, script, fonts);
         if (opening.Session is not { } opened)
         {

@@ -13,15 +13,20 @@ namespace Hotlane.Desktop.Hosting;
 internal sealed class SessionOpening
 {
     private readonly TaskCompletionSource<int?> _saved = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private readonly Task _done;
+    private readonly DataDirectoryClaim _claim;
+    private readonly Func<DataDirectoryClaim, GameSession> _open;
+    private readonly Action<GameSession> _prepare;
+    private Task? _done;
     private volatile GameSession? _session;
 
-    private SessionOpening(DataDirectoryClaim claim, Func<DataDirectoryClaim, GameSession> open, Action<GameSession> prepare, bool onWorker)
+    public SessionOpening(DataDirectoryClaim claim, Func<DataDirectoryClaim, GameSession> open, Action<GameSession> prepare)
     {
         // Asked before anything can make the file.
         FreshDataDirectory = !File.Exists(Path.Combine(claim.Directory, SqlitePrefBackend.FileName));
         DataDirectory = claim.Directory;
-        _done = onWorker ? Task.Run(() => Open(claim, open, prepare)) : OpenHere(claim, open, prepare);
+        _claim = claim;
+        _open = open;
+        _prepare = prepare;
     }
 
     public string DataDirectory { get; }
@@ -32,9 +37,13 @@ internal sealed class SessionOpening
     /// <summary>The session once it exists (null before, and when opening it failed); for the signal handlers.</summary>
     public GameSession? Session => _session;
 
-    /// <summary>Starts opening; never throws (what went wrong comes out of <see cref="Join"/>).</summary>
-    public static SessionOpening Start(DataDirectoryClaim claim, Func<DataDirectoryClaim, GameSession> open, Action<GameSession> prepare, bool onWorker) =>
-        new(claim, open, prepare, onWorker);
+    /// <summary>
+    /// Opens and prepares the session, on a worker or here before it returns; never throws (what
+    /// went wrong comes out of <see cref="Join"/>). <see cref="Session"/> is set as soon as the
+    /// session exists, before it is prepared, so a Ctrl+C while it is prepared ends it as a quit.
+    /// </summary>
+    public void Begin(bool onWorker) =>
+        _done = onWorker ? Task.Run(() => Open(_claim, _open, _prepare)) : OpenHere(_claim, _open, _prepare);
 
     /// <summary>
     /// Waits until the store is open and returns its saved smooth-edges setting as it was before
@@ -45,7 +54,7 @@ internal sealed class SessionOpening
     /// <summary>Waits until the session is prepared; throws what opening or preparing it threw.</summary>
     public GameSession Join()
     {
-        _done.GetAwaiter().GetResult();
+        (_done ?? throw new InvalidOperationException("The opening was never begun.")).GetAwaiter().GetResult();
         return _session!;
     }
 
