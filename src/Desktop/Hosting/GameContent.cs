@@ -37,7 +37,7 @@ internal static class GameContent
 
     /// <summary>
     /// The one-time work the window has done while the splash shows (see WarmUp): the game's code
-    /// compiled (unless it was precompiled), the game scene rehearsed (its shared content built), what it shares handed
+    /// compiled, the game scene rehearsed (its shared content built), what it shares handed
     /// to the GPU through <paramref name="renderer"/>, and the garbage of it all let go. Headless sessions do none of it.
     /// </summary>
     public static void ListWarmUp(Engine.Core.World world, Func<Rendering.GameRenderer> renderer)
@@ -45,19 +45,12 @@ internal static class GameContent
         var rehearsal = new GameSceneRehearsal();
         // With the store's provider: the game scene saves and reads keys in its first frames.
         Assembly[] code = [typeof(Engine.Core.World).Assembly, typeof(Platforms).Assembly, typeof(GameScene).Assembly, typeof(LocalAdsSdk).Assembly, typeof(GameContent).Assembly, typeof(Microsoft.Data.Sqlite.SqliteConnection).Assembly, typeof(SQLitePCL.raw).Assembly];
+        var compile = new CodeWarmUp(code, threads: 2);
         var upload = new GpuWarmUp(rehearsal, renderer);
-        List<Engine.Services.IWarmUpJob> jobs = [rehearsal, upload];
-        // Precompiled code needs no compiling ahead (and the first game-scene load was no slower without it).
-        if (!Precompiled.Is(typeof(GameScene).Assembly))
-        {
-            var compile = new CodeWarmUp(code, threads: 2);
-            world.WarmUp.Add(compile, 3f);
-            jobs.Add(compile);
-        }
-
+        world.WarmUp.Add(compile, 3f);
         world.WarmUp.Add(rehearsal, 2f);
         world.WarmUp.Add(upload, 1f);
-        world.WarmUp.Add(new HeapSettle(jobs), 0.1f);
+        world.WarmUp.Add(new HeapSettle([compile, rehearsal, upload]), 0.1f);
     }
 
     /// <summary>
