@@ -22,7 +22,7 @@ internal static class KilledWriter
     /// </summary>
     public static async Task<int> RunAndKill(string childDll, string folder, string limit, string word, int expectedStart, int writesBeforeKill, bool countsByOne = false)
     {
-        var start = new ProcessStartInfo(DotnetHost())
+        var start = new ProcessStartInfo(DotnetHost.Path())
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -87,18 +87,5 @@ internal static class KilledWriter
         }
 
         return line;
-    }
-
-    // The same dotnet that runs the tests, so the child gets the same runtime.
-    private static string DotnetHost()
-    {
-        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk))
-        {
-            return fromSdk;
-        }
-
-        var self = Environment.ProcessPath;
-        return self is not null && Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.OrdinalIgnoreCase) ? self : "dotnet";
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Hotlane.Tests.Shared;
 
 namespace Hotlane.Desktop.Tests.Program;
 
@@ -8,7 +9,7 @@ internal static class HotlaneProcess
 {
     public static Result Run(IEnumerable<string> args, TimeSpan? timeout = null, IDictionary<string, string>? environment = null)
     {
-        var start = new ProcessStartInfo(DotnetHost())
+        var start = new ProcessStartInfo(DotnetHost.Path())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -61,18 +62,6 @@ internal static class HotlaneProcess
 
         process.WaitForExit();
         return new Result(process.ExitCode, stdout.ToString(), stderr.ToString());
-    }
-
-    private static string DotnetHost()
-    {
-        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk))
-        {
-            return fromSdk;
-        }
-
-        var self = Environment.ProcessPath;
-        return self is not null && Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.OrdinalIgnoreCase) ? self : "dotnet";
     }
 
     internal sealed record Result(int ExitCode, string Stdout, string Stderr)
