@@ -20,12 +20,7 @@ internal static unsafe class NativeHeapTuning
     /// <summary>Fixes glibc's mmap threshold; false where there is no glibc to tune.</summary>
     public static bool FixMmapThreshold()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out var libc))
-        {
-            return false;
-        }
-
-        if (!NativeLibrary.TryGetExport(libc, "mallopt", out var export))
+        if (!TryFindInLibc("mallopt", out var export))
         {
             return false;
         }
@@ -42,12 +37,7 @@ internal static unsafe class NativeHeapTuning
     /// </summary>
     public static bool TrimHeaps()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out var libc))
-        {
-            return false;
-        }
-
-        if (!NativeLibrary.TryGetExport(libc, "malloc_trim", out var export))
+        if (!TryFindInLibc("malloc_trim", out var export))
         {
             return false;
         }
@@ -55,5 +45,11 @@ internal static unsafe class NativeHeapTuning
         var trim = (delegate* unmanaged[Cdecl]<nuint, int>)export;
         trim(0);
         return true;
+    }
+
+    private static bool TryFindInLibc(string name, out nint address)
+    {
+        address = 0;
+        return OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var libc) && NativeLibrary.TryGetExport(libc, name, out address);
     }
 }

@@ -17,16 +17,12 @@ internal sealed class ScenePass : IDisposable
     // A mesh no renderer drew for this long (about ten seconds at 60 Hz) belongs to a scene that is gone.
     private const long IdleFramesBeforeFree = 600;
 
-    // Room for every batch and see-through renderer the street has in view at once, so the first
-    // glass or shield effect on screen does not grow the lists mid-ride.
-    private const int DrawListRoom = 256;
-
     private readonly SceneShader _shader = new();
     private readonly StaticBatcher _batcher = new();
     private readonly GpuMeshCache _meshes = new();
     private readonly HashSet<Hotlane.Engine.Rendering.Mesh> _preloaded = [];
-    private readonly List<DepthEntry> _visibleBatches = new(DrawListRoom);
-    private readonly List<DepthEntry> _transparent = new(DrawListRoom);
+    private readonly List<DepthEntry> _visibleBatches = new(RenderSettings.RendererRoom);
+    private readonly List<DepthEntry> _transparent = new(RenderSettings.RendererRoom);
     private long _frame;
     private int _drawCalls;
     private int _triangles;

@@ -13,22 +13,18 @@ namespace Hotlane.Desktop.Rendering;
 /// </summary>
 internal sealed class StaticBatcher
 {
-    // Room for the live renderers of the street at its busiest (about a hundred), so the lists
-    // sorted into do not grow the first time that many are in view.
-    private const int RendererRoom = 256;
-
     private readonly Dictionary<GameObject, StaticBatch> _byRoot = [];
     private readonly StaticBatch _world = new(null);
-    private readonly List<Tracked> _tracked = new(RendererRoom);
+    private readonly List<Tracked> _tracked = new(RenderSettings.RendererRoom);
     private readonly List<GameObject> _evictScratch = [];
     private readonly MeshBuilder _builder = new();
     private int _setVersion = -1;
 
     /// <summary>Batches with at least one member now.</summary>
-    public List<StaticBatch> ActiveBatches { get; } = new(RendererRoom);
+    public List<StaticBatch> ActiveBatches { get; } = new(RenderSettings.RendererRoom);
 
     /// <summary>Renderers drawn on their own: moving, see-through, or static ones that fit no batch.</summary>
-    public List<MeshRenderer> Dynamic { get; } = new(RendererRoom);
+    public List<MeshRenderer> Dynamic { get; } = new(RenderSettings.RendererRoom);
 
     /// <summary>Batches dropped since the caller last cleared this list.</summary>
     public List<StaticBatch> Evicted { get; } = [];

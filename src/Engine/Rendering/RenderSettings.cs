@@ -11,9 +11,12 @@ namespace Hotlane.Engine.Rendering;
 /// </summary>
 public sealed class RenderSettings
 {
-    // The street at its busiest has about a hundred renderers live: the list starts with room
-    // for more, so the first stretch with that many sets in view does not grow it mid-ride.
-    private const int RendererRoom = 256;
+    /// <summary>
+    /// Room for the street's renderers at its busiest (about a hundred live): lists that hold
+    /// them, or what is drawn of them, start this large, so the first stretch with that many
+    /// sets in view does not grow them mid-ride.
+    /// </summary>
+    public const int RendererRoom = 256;
 
     private readonly List<Camera> _cameras = [];
 
