@@ -112,8 +112,17 @@ public abstract class Component
     /// </summary>
     public Routine StartRoutine(System.Collections.IEnumerator body) => World.Routines.Start(this, body);
 
-    /// <summary>Ends a routine without running the rest of its steps. A null or finished handle is ignored.</summary>
-    public void StopRoutine(Routine? routine) => World.Routines.Stop(routine);
+    /// <summary>
+    /// Starts a routine written as steps, as <see cref="StartRoutine(System.Collections.IEnumerator)"/>
+    /// does an iterator; it makes no new object, so it suits routines started often.
+    /// </summary>
+    public Routine StartRoutine(RoutineSteps steps) => World.Routines.Start(this, steps);
+
+    /// <summary>
+    /// Ends a routine without running the rest of its steps. A null or finished handle is ignored,
+    /// also one kept from a routine that finished long ago.
+    /// </summary>
+    public void StopRoutine(Routine? routine) => World.Routines.Stop(routine ?? default);
 
     /// <summary>Ends every routine this component started.</summary>
     public void StopAllRoutines() => World.Routines.StopAll(this);

@@ -168,6 +168,8 @@ internal static class FieldRemapper
         return changed ? Delegate.Combine(rebuilt)! : del;
     }
 
+    private static bool IsRoutineHandle(Type type) => type == typeof(Routines.Routine) || type == typeof(Routines.Routine?);
+
     private static FieldInfo[] FieldsOf(Type type) => Fields.GetOrAdd(type, static t =>
     {
         var result = new List<FieldInfo>();
@@ -175,7 +177,8 @@ internal static class FieldRemapper
         {
             foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (!field.FieldType.IsValueType || field.FieldType.IsArray)
+                // Routine handles are values but must be cleared like references.
+                if (!field.FieldType.IsValueType || field.FieldType.IsArray || IsRoutineHandle(field.FieldType))
                 {
                     result.Add(field);
                 }

@@ -1,49 +1,38 @@
-using System.Collections;
-using Hotlane.Engine.Core;
-
 namespace Hotlane.Engine.Routines;
 
 /// <summary>
-/// A running routine: a C# iterator that the world resumes once per frame. The handle lets its
-/// starter stop it; a stopped routine never runs its remaining steps.
+/// The handle of a started routine, which lets its starter stop it; a stopped routine never runs
+/// its remaining steps. The scheduler reuses a finished routine's slot for a later start, so a
+/// handle is the slot plus the slot's generation when it was started: a handle kept after its
+/// routine finished stays done and can never stop the routine that took the slot over.
+/// The default handle stands for no routine and is done.
 /// </summary>
-public sealed class Routine
+public readonly struct Routine : IEquatable<Routine>
 {
-    private readonly List<IEnumerator> _stack = [];
+    private readonly RoutineRun? _run;
+    private readonly int _generation;
 
-    internal Routine(Component owner, IEnumerator body)
+    internal Routine(RoutineRun run)
     {
-        Owner = owner;
-        _stack.Add(body);
-        Name = body.GetType().Name;
+        _run = run;
+        _generation = run.Generation;
     }
 
-    /// <summary>The component that started it; the routine ends when that component's object is switched off.</summary>
-    public Component Owner { get; }
+    public bool IsDone => _run is null || _run.Generation != _generation;
 
-    /// <summary>The iterator's type name, which carries the name of the method that made it.</summary>
-    public string Name { get; }
+    /// <summary>The slot while this handle's routine runs in it, else null.</summary>
+    internal RoutineRun? Live => IsDone ? null : _run;
 
-    public bool IsDone { get; private set; }
+    /// <summary>Both handles name the same slot, whatever its generation (tests of the reuse).</summary>
+    internal bool SharesSlotWith(Routine other) => _run is not null && ReferenceEquals(_run, other._run);
 
-    internal RoutineWait WaitKind { get; set; }
+    public static bool operator ==(Routine left, Routine right) => left.Equals(right);
 
-    internal double ResumeAt { get; set; }
+    public static bool operator !=(Routine left, Routine right) => !left.Equals(right);
 
-    internal long ReadyFrame { get; set; }
+    public bool Equals(Routine other) => ReferenceEquals(_run, other._run) && _generation == other._generation;
 
-    internal Routine? WaitingOn { get; set; }
+    public override bool Equals(object? obj) => obj is Routine other && Equals(other);
 
-    internal IEnumerator? Top => _stack.Count == 0 ? null : _stack[^1];
-
-    internal void Push(IEnumerator nested) => _stack.Add(nested);
-
-    internal void Pop() => _stack.RemoveAt(_stack.Count - 1);
-
-    internal void Finish()
-    {
-        IsDone = true;
-        _stack.Clear();
-        WaitingOn = null;
-    }
+    public override int GetHashCode() => HashCode.Combine(_run, _generation);
 }

@@ -11,12 +11,16 @@ namespace Hotlane.Engine.Routines;
 public sealed class RoutineScheduler
 {
     private readonly World _world;
-    private readonly List<Routine> _routines = [];
+    private readonly List<RoutineRun> _routines = [];
+
+    // Slots whose routines have finished and left the list, ready for the next start.
+    private readonly Stack<RoutineRun> _free = new();
     private readonly List<DelayedCall> _delayed = [];
     private bool _routinesFinished;
     private bool _delayedFinished;
     private bool _inEndOfFramePhase;
     private int _resuming;
+    private int _advancing;
 
     internal RoutineScheduler(World world) => _world = world;
 
@@ -40,31 +44,28 @@ public sealed class RoutineScheduler
 
     internal Routine Start(Component owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
-        if (!owner.GameObject.ActiveInHierarchy || owner.Destroyed)
-        {
-            _world.Log.WriteOnce(
-                "routine-inactive:" + owner.GameObject.Name,
-                "Routine " + routine.Name + " not started: " + owner.GameObject.Name + " is not active");
-            routine.Finish();
-            return routine;
-        }
-
-        (owner.OwnRoutines ??= []).Add(routine);
-        _routines.Add(routine);
-        Advance(routine);
-        return routine;
+        var run = TakeSlot();
+        run.Begin(owner, body);
+        return Launch(run);
     }
 
-    internal void Stop(Routine? routine)
+    internal Routine Start(Component owner, RoutineSteps steps)
     {
-        if (routine is null || routine.IsDone)
+        var run = TakeSlot();
+        run.Begin(owner, steps);
+        return Launch(run);
+    }
+
+    internal void Stop(Routine routine)
+    {
+        if (routine.Live is not { } run)
         {
             return;
         }
 
-        routine.Finish();
-        routine.Owner.OwnRoutines?.Remove(routine);
+        var owner = run.Owner;
+        run.Finish();
+        owner.OwnRoutines?.Remove(routine);
         _routinesFinished = true;
     }
 
@@ -76,9 +77,10 @@ public sealed class RoutineScheduler
             return;
         }
 
+        // The handles, not the slots: a slot another owner has taken over since is left alone.
         for (var i = 0; i < own.Count; i++)
         {
-            own[i].Finish();
+            own[i].Live?.Finish();
         }
 
         own.Clear();
@@ -137,7 +139,7 @@ public sealed class RoutineScheduler
             {
                 RoutineWait.NextFrame => true,
                 RoutineWait.Seconds => now >= routine.ResumeAt,
-                RoutineWait.OtherRoutine => routine.WaitingOn is null || routine.WaitingOn.IsDone,
+                RoutineWait.OtherRoutine => routine.WaitingOn.IsDone,
                 _ => false,
             };
             if (due)
@@ -181,6 +183,7 @@ public sealed class RoutineScheduler
         {
             if (!routine.IsDone && ReferenceEquals(routine.Owner.GameObject.Scene, scene))
             {
+                routine.Owner.OwnRoutines?.Clear();
                 routine.Finish();
                 _routinesFinished = true;
             }
@@ -218,9 +221,80 @@ public sealed class RoutineScheduler
         }
     }
 
-    private void Advance(Routine routine)
+    private Routine Launch(RoutineRun run)
     {
-        while (!routine.IsDone)
+        var owner = run.Owner;
+        var handle = new Routine(run);
+        if (!owner.GameObject.ActiveInHierarchy || owner.Destroyed)
+        {
+            _world.Log.WriteOnce(
+                "routine-inactive:" + owner.GameObject.Name,
+                "Routine " + run.Name + " not started: " + owner.GameObject.Name + " is not active");
+            run.Finish();
+            Free(run);
+            return handle;
+        }
+
+        (owner.OwnRoutines ??= []).Add(handle);
+        _routines.Add(run);
+        Advance(run);
+        return handle;
+    }
+
+    private RoutineRun TakeSlot() => _free.TryPop(out var run) ? run : new RoutineRun();
+
+    private void Free(RoutineRun run)
+    {
+        run.Release();
+        _free.Push(run);
+    }
+
+    private void Advance(RoutineRun routine)
+    {
+        // No slot is freed while a body runs: a body that ends its own routine and starts
+        // another must not get its own slot back under the walk that is running it.
+        _advancing++;
+        try
+        {
+            if (routine.Steps is null)
+            {
+                AdvanceIterator(routine);
+            }
+            else
+            {
+                AdvanceSteps(routine);
+            }
+        }
+        finally
+        {
+            _advancing--;
+        }
+    }
+
+    private void AdvanceSteps(RoutineRun routine)
+    {
+        var generation = routine.Generation;
+        var step = routine.Steps!.Run(routine.Owner, ref routine.Cursor);
+
+        // The step may have ended the routine itself (switching its own object off).
+        if (routine.Generation != generation)
+        {
+            return;
+        }
+
+        if (step.IsDone)
+        {
+            Complete(routine);
+            return;
+        }
+
+        SuspendFor(routine, step.Wait, step.Seconds);
+    }
+
+    private void AdvanceIterator(RoutineRun routine)
+    {
+        var generation = routine.Generation;
+        while (routine.Generation == generation)
         {
             var top = routine.Top;
             if (top is null)
@@ -232,7 +306,7 @@ public sealed class RoutineScheduler
             if (!top.MoveNext())
             {
                 // The last step may have ended the routine itself (switching its own object off).
-                if (routine.IsDone)
+                if (routine.Generation != generation)
                 {
                     return;
                 }
@@ -247,7 +321,7 @@ public sealed class RoutineScheduler
                 continue;
             }
 
-            if (routine.IsDone)
+            if (routine.Generation != generation)
             {
                 // The step stopped its own routine.
                 return;
@@ -261,28 +335,22 @@ public sealed class RoutineScheduler
     }
 
     /// <summary>Records what the routine now waits for; false when it should go on at once (a nested iterator).</summary>
-    private bool Suspend(Routine routine, object? yielded)
+    private bool Suspend(RoutineRun routine, object? yielded)
     {
-        var frame = _world.Time.FrameCount;
         switch (yielded)
         {
             case null:
-                routine.WaitKind = RoutineWait.NextFrame;
-                routine.ReadyFrame = frame + 1;
+                SuspendFor(routine, RoutineWait.NextFrame, 0f);
                 return true;
             case WaitSeconds wait:
-                routine.WaitKind = RoutineWait.Seconds;
-                routine.ResumeAt = _world.Time.TimeSinceStartPrecise + wait.Seconds;
-                routine.ReadyFrame = frame + 1;
+                SuspendFor(routine, RoutineWait.Seconds, wait.Seconds);
                 return true;
             case WaitEndOfFrame:
-                routine.WaitKind = RoutineWait.EndOfFrame;
-                routine.ReadyFrame = _inEndOfFramePhase ? frame + 1 : frame;
+                SuspendFor(routine, RoutineWait.EndOfFrame, 0f);
                 return true;
             case Routine other:
-                routine.WaitKind = RoutineWait.OtherRoutine;
                 routine.WaitingOn = other;
-                routine.ReadyFrame = frame + 1;
+                SuspendFor(routine, RoutineWait.OtherRoutine, 0f);
                 return true;
             case IEnumerator nested:
                 routine.Push(nested);
@@ -291,30 +359,50 @@ public sealed class RoutineScheduler
                 _world.Log.WriteOnce(
                     "routine-yield:" + yielded.GetType().FullName,
                     "Routine " + routine.Name + " yielded " + yielded.GetType().Name + "; treated as a wait for the next frame");
-                routine.WaitKind = RoutineWait.NextFrame;
-                routine.ReadyFrame = frame + 1;
+                SuspendFor(routine, RoutineWait.NextFrame, 0f);
                 return true;
         }
     }
 
-    private void Complete(Routine routine)
+    private void SuspendFor(RoutineRun routine, RoutineWait wait, float seconds)
     {
+        var frame = _world.Time.FrameCount;
+        routine.WaitKind = wait;
+        switch (wait)
+        {
+            case RoutineWait.Seconds:
+                routine.ResumeAt = _world.Time.TimeSinceStartPrecise + seconds;
+                routine.ReadyFrame = frame + 1;
+                break;
+            case RoutineWait.EndOfFrame:
+                routine.ReadyFrame = _inEndOfFramePhase ? frame + 1 : frame;
+                break;
+            default:
+                routine.ReadyFrame = frame + 1;
+                break;
+        }
+    }
+
+    private void Complete(RoutineRun routine)
+    {
+        var handle = new Routine(routine);
+        var owner = routine.Owner;
         routine.Finish();
-        routine.Owner.OwnRoutines?.Remove(routine);
+        owner.OwnRoutines?.Remove(handle);
         _routinesFinished = true;
     }
 
     private void CompactIfNeeded()
     {
         // Lists being walked by a resume are compacted once the walk is over.
-        if (_resuming > 0)
+        if (_resuming > 0 || _advancing > 0)
         {
             return;
         }
 
         if (_routinesFinished)
         {
-            _routines.RemoveAll(static r => r.IsDone);
+            RecycleFinished();
             _routinesFinished = false;
         }
 
@@ -323,5 +411,26 @@ public sealed class RoutineScheduler
             _delayed.RemoveAll(static c => c.Cancelled);
             _delayedFinished = false;
         }
+    }
+
+    // Keeps the order of the routines that go on (they resume in the order they were started)
+    // and hands the finished slots back for reuse.
+    private void RecycleFinished()
+    {
+        var kept = 0;
+        for (var i = 0; i < _routines.Count; i++)
+        {
+            var routine = _routines[i];
+            if (routine.IsDone)
+            {
+                Free(routine);
+            }
+            else
+            {
+                _routines[kept++] = routine;
+            }
+        }
+
+        _routines.RemoveRange(kept, _routines.Count - kept);
     }
 }

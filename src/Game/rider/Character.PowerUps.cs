@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Hotlane.Game.Rider;
 
 /// <summary>
@@ -23,108 +21,179 @@ public partial class Character
         return level is >= 0 and <= 5 ? level : -1;
     }
 
-    private IEnumerator TwoX()
-    {
-        twoMultiplier = true;
-        multiplerObj?.SetActive(true);
-        multiplier?.SetActive(true);
+    private static RoutineSteps TwoX() => TwoXSteps.Instance;
 
-        var level = PowerLevel(SavedKeys.MultiplierUpgrade);
-        if (level >= 0)
+    private static RoutineSteps Shield() => ShieldSteps.Instance;
+
+    private static RoutineSteps Boost() => BoostSteps.Instance;
+
+    private static RoutineSteps Delivery() => DeliverySteps.Instance;
+
+    private static RoutineSteps HeadStartCo() => HeadStartSteps.Instance;
+
+    private sealed class TwoXSteps() : PowerSteps(nameof(TwoX), leadIn: false, addsHintHold: true)
+    {
+        public static readonly TwoXSteps Instance = new();
+
+        protected override void SwitchOn(Character rider)
         {
-            powerupTimerMul = 11f + level;
-            yield return PowerTime(8f + level);
+            twoMultiplier = true;
+            rider.multiplerObj?.SetActive(true);
+            rider.multiplier?.SetActive(true);
         }
 
-        Log.Write("End");
-        multiplerObj?.SetActive(false);
-        multiplier?.SetActive(false);
-        twoMultiplier = false;
+        protected override float BeginTimed(Character rider)
+        {
+            var level = rider.PowerLevel(SavedKeys.MultiplierUpgrade);
+            if (level < 0)
+            {
+                return -1f;
+            }
+
+            rider.powerupTimerMul = 11f + level;
+            return 8f + level;
+        }
+
+        protected override void SwitchOff(Character rider)
+        {
+            rider.Log.Write("End");
+            rider.multiplerObj?.SetActive(false);
+            rider.multiplier?.SetActive(false);
+            twoMultiplier = false;
+        }
     }
 
-    private IEnumerator Shield()
+    private sealed class ShieldSteps() : PowerSteps(nameof(Shield), leadIn: true, addsHintHold: true)
     {
-        shield = true;
-        otherPowerUps?.SetActive(true);
-        shieldEffect?.SetActive(true);
-        yield return Wait.Seconds(LeadInSeconds);
+        public static readonly ShieldSteps Instance = new();
 
-        PlayClip(pickUpSource, shieldSound);
-        var level = PowerLevel(SavedKeys.ShieldUpgrade);
-        if (level >= 0)
+        protected override void SwitchOn(Character rider)
         {
-            powerupTimerShield = 11f + level;
-            yield return PowerTime(8f + level);
+            shield = true;
+            rider.otherPowerUps?.SetActive(true);
+            rider.shieldEffect?.SetActive(true);
+        }
+
+        protected override float BeginTimed(Character rider)
+        {
+            PlayClip(rider.pickUpSource, rider.shieldSound);
+            var level = rider.PowerLevel(SavedKeys.ShieldUpgrade);
+            if (level < 0)
+            {
+                return -1f;
+            }
+
+            rider.powerupTimerShield = 11f + level;
+            return 8f + level;
         }
 
         // A second shield running beside this one is switched off here too: shields do not stack.
-        otherPowerUps?.SetActive(false);
-        shieldEffect?.SetActive(false);
-        shield = false;
-        pickUpSource?.Stop();
+        protected override void SwitchOff(Character rider)
+        {
+            rider.otherPowerUps?.SetActive(false);
+            rider.shieldEffect?.SetActive(false);
+            shield = false;
+            rider.pickUpSource?.Stop();
+        }
     }
 
-    private IEnumerator Boost()
+    private sealed class BoostSteps() : PowerSteps(nameof(Boost), leadIn: true, addsHintHold: true)
     {
-        booster = true;
-        otherPowerUps?.SetActive(true);
-        boosterEffect?.SetActive(true);
-        yield return Wait.Seconds(LeadInSeconds);
+        public static readonly BoostSteps Instance = new();
 
-        PlayClip(pickUpSource, speedBoost);
-        var level = PowerLevel(SavedKeys.SpeedBoostUpgrade);
-        if (level >= 0)
+        protected override void SwitchOn(Character rider)
         {
-            powerupTimerBooster = 11f + level;
-            yield return PowerTime(8f + level);
+            booster = true;
+            rider.otherPowerUps?.SetActive(true);
+            rider.boosterEffect?.SetActive(true);
         }
 
-        otherPowerUps?.SetActive(false);
-        boosterEffect?.SetActive(false);
-        booster = false;
-        pickUpSource?.Stop();
+        protected override float BeginTimed(Character rider)
+        {
+            PlayClip(rider.pickUpSource, rider.speedBoost);
+            var level = rider.PowerLevel(SavedKeys.SpeedBoostUpgrade);
+            if (level < 0)
+            {
+                return -1f;
+            }
+
+            rider.powerupTimerBooster = 11f + level;
+            return 8f + level;
+        }
+
+        protected override void SwitchOff(Character rider)
+        {
+            rider.otherPowerUps?.SetActive(false);
+            rider.boosterEffect?.SetActive(false);
+            booster = false;
+            rider.pickUpSource?.Stop();
+        }
     }
 
-    private IEnumerator Delivery()
+    private sealed class DeliverySteps() : PowerSteps(nameof(Delivery), leadIn: true, addsHintHold: true)
     {
-        superDelivery = true;
-        otherPowerUps?.SetActive(true);
-        superDeliveryEffect?.SetActive(true);
-        SuperDelivery.superDel = true;
-        yield return Wait.Seconds(LeadInSeconds);
+        public static readonly DeliverySteps Instance = new();
 
-        PlayClip(superDelSource, superDeliverySound);
-        var level = PowerLevel(SavedKeys.SuperDelUpgrade);
-        if (level >= 0)
+        protected override void SwitchOn(Character rider)
         {
-            powerupTimerSuperDel = 11f + level;
-            yield return PowerTime(8f + level);
+            superDelivery = true;
+            rider.otherPowerUps?.SetActive(true);
+            rider.superDeliveryEffect?.SetActive(true);
+            SuperDelivery.superDel = true;
+        }
+
+        protected override float BeginTimed(Character rider)
+        {
+            PlayClip(rider.superDelSource, rider.superDeliverySound);
+            var level = rider.PowerLevel(SavedKeys.SuperDelUpgrade);
+            if (level < 0)
+            {
+                return -1f;
+            }
+
+            rider.powerupTimerSuperDel = 11f + level;
+            return 8f + level;
         }
 
         // The sound is a jingle that finishes by itself. Clearing the latch lets the sets shrink
         // their zones back now that the flag is down.
-        superDeliveryEffect?.SetActive(false);
-        otherPowerUps?.SetActive(false);
-        SuperDelivery.superDel = false;
-        SuperDelivery.nonSuperDel = false;
-        superDelivery = false;
+        protected override void SwitchOff(Character rider)
+        {
+            rider.superDeliveryEffect?.SetActive(false);
+            rider.otherPowerUps?.SetActive(false);
+            SuperDelivery.superDel = false;
+            SuperDelivery.nonSuperDel = false;
+            superDelivery = false;
+        }
     }
 
-    private IEnumerator HeadStartCo()
+    // The head start's eight seconds are plain seconds: it is spent at the start of a run, where
+    // no hint holds the rider.
+    private sealed class HeadStartSteps() : PowerSteps(nameof(HeadStartCo), leadIn: true, addsHintHold: false)
     {
-        booster = true;
-        headStart = true;
-        HeadStartPowerUps?.SetActive(true);
-        boosterEffect?.SetActive(true);
-        yield return Wait.Seconds(LeadInSeconds);
+        public static readonly HeadStartSteps Instance = new();
 
-        PlayClip(pickUpSource, speedBoost);
-        yield return Wait.Seconds(HeadStartSeconds);
+        protected override void SwitchOn(Character rider)
+        {
+            booster = true;
+            headStart = true;
+            rider.HeadStartPowerUps?.SetActive(true);
+            rider.boosterEffect?.SetActive(true);
+        }
 
-        HeadStartPowerUps?.SetActive(false);
-        boosterEffect?.SetActive(false);
-        headStart = false;
-        booster = false;
-        pickUpSource?.Stop();
+        protected override float BeginTimed(Character rider)
+        {
+            PlayClip(rider.pickUpSource, rider.speedBoost);
+            return HeadStartSeconds;
+        }
+
+        protected override void SwitchOff(Character rider)
+        {
+            rider.HeadStartPowerUps?.SetActive(false);
+            rider.boosterEffect?.SetActive(false);
+            headStart = false;
+            booster = false;
+            rider.pickUpSource?.Stop();
+        }
     }
 }

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Hotlane.Game.Rider;
 
 /// <summary>
@@ -26,18 +24,5 @@ public partial class Character
 
         heldByHintSeconds += deltaTime;
         return true;
-    }
-
-    // A power's timed wait: the seconds in game time, plus whatever time the rider stood held by
-    // a hint meanwhile (and any hold during that, and so on). With no hold it is one plain wait.
-    private IEnumerator PowerTime(float seconds)
-    {
-        var heldBefore = heldByHintSeconds;
-        yield return Wait.Seconds(seconds);
-        for (var owed = heldByHintSeconds - heldBefore; owed > 0d; owed = heldByHintSeconds - heldBefore)
-        {
-            heldBefore = heldByHintSeconds;
-            yield return Wait.Seconds((float)owed);
-        }
     }
 }

@@ -108,6 +108,51 @@ public sealed class CharacterPowerUpTests : GameTest
         Assert.False(run.PickUpSource.IsPlaying);
     }
 
+    /// <summary>
+    /// Pickups come all run long. Once the first few of a power have been picked up, picking it
+    /// up again and again allocates nothing: a gap shorter than the power stops the running
+    /// multiplier (its handle kept from the pickup before) or runs shields, boosts and super
+    /// deliveries side by side; a longer one rides each out to its end.
+    /// </summary>
+    [Theory]
+    [InlineData("2X", 3f)]
+    [InlineData("2X", 10f)]
+    [InlineData("Shield", 4f)]
+    [InlineData("Boost", 2.5f)]
+    [InlineData("Boost", 10f)]
+    [InlineData("SuperDel", 4f)]
+    public void PickingAPowerUpAgainAndAgain_AllocatesNothing_AfterTheFirstFew(string tag, float gapSeconds)
+    {
+        var run = RunRider.Started();
+        var pickup = run.Zone(tag);
+        var switchedOn = 0;
+        void PickUpAndRide()
+        {
+            pickup.SetActive(true);
+            run.T.Step();
+            switchedOn += Flag(tag) ? 1 : 0;
+            run.T.StepSeconds(gapSeconds);
+        }
+
+        // As many as can run at once at this gap, so the routines' slots exist.
+        for (var i = 0; i < 5; i++)
+        {
+            PickUpAndRide();
+        }
+
+        const int pickups = 30;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < pickups; i++)
+        {
+            PickUpAndRide();
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(pickups + 5, switchedOn);
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void ASecondMultiplier_RestartsFromItsOwnPickup_AndTheFirstNeverEnds()
     {
