@@ -39,7 +39,8 @@ public abstract class Component
     internal bool Live;
     internal bool Destroyed;
     internal bool StartQueued;
-    internal List<Routine>? OwnRoutines;
+    // Routines this component started that are still running (a switch-off need not look when none).
+    internal int RunningRoutines;
 
     private bool _enabled = true;
     private GameObject? _gameObject;
@@ -147,7 +148,7 @@ public abstract class Component
         Live = false;
         Destroyed = false;
         StartQueued = false;
-        OwnRoutines = null;
+        RunningRoutines = 0;
         _gameObject = null;
     }
 

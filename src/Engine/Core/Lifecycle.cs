@@ -68,7 +68,7 @@ public sealed class Lifecycle
                 for (var c = 0; c < components.Count; c++)
                 {
                     var component = components[c];
-                    if (!now && component.OwnRoutines is { Count: > 0 })
+                    if (!now && component.RunningRoutines > 0)
                     {
                         go.World.Routines.StopAll(component);
                     }

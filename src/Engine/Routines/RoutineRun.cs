@@ -66,6 +66,7 @@ internal sealed class RoutineRun
 
         IsDone = true;
         Generation++;
+        _owner!.RunningRoutines--;
         _stack.Clear();
         Steps = null;
         WaitingOn = default;
@@ -77,6 +78,7 @@ internal sealed class RoutineRun
     private void BeginCommon(Component owner, string name)
     {
         _owner = owner;
+        owner.RunningRoutines++;
         Name = name;
         IsDone = false;
         Cursor = default;

@@ -63,27 +63,25 @@ public sealed class RoutineScheduler
             return;
         }
 
-        var owner = run.Owner;
         run.Finish();
-        owner.OwnRoutines?.Remove(routine);
         _routinesFinished = true;
     }
 
     internal void StopAll(Component owner)
     {
-        var own = owner.OwnRoutines;
-        if (own is null || own.Count == 0)
+        if (owner.RunningRoutines == 0)
         {
             return;
         }
 
-        // The handles, not the slots: a slot another owner has taken over since is left alone.
-        for (var i = 0; i < own.Count; i++)
+        foreach (var routine in _routines)
         {
-            own[i].Live?.Finish();
+            if (!routine.IsDone && ReferenceEquals(routine.Owner, owner))
+            {
+                routine.Finish();
+            }
         }
 
-        own.Clear();
         _routinesFinished = true;
     }
 
@@ -183,7 +181,6 @@ public sealed class RoutineScheduler
         {
             if (!routine.IsDone && ReferenceEquals(routine.Owner.GameObject.Scene, scene))
             {
-                routine.Owner.OwnRoutines?.Clear();
                 routine.Finish();
                 _routinesFinished = true;
             }
@@ -235,7 +232,6 @@ public sealed class RoutineScheduler
             return handle;
         }
 
-        (owner.OwnRoutines ??= []).Add(handle);
         _routines.Add(run);
         Advance(run);
         return handle;
@@ -385,10 +381,7 @@ public sealed class RoutineScheduler
 
     private void Complete(RoutineRun routine)
     {
-        var handle = new Routine(routine);
-        var owner = routine.Owner;
         routine.Finish();
-        owner.OwnRoutines?.Remove(handle);
         _routinesFinished = true;
     }
 

@@ -14,7 +14,7 @@ namespace Hotlane.Game.Flow;
 /// counts game time, so a pause holds the run start.
 /// </para>
 /// </summary>
-public class GameManager : Component
+public partial class GameManager : Component
 {
     /// <summary>A run is in progress and the player has control.</summary>
     public static bool startGame;
@@ -113,18 +113,34 @@ public class GameManager : Component
         }
     }
 
-    private System.Collections.IEnumerator StartCo()
+    // Run starts as steps, made once, like the rider's routines.
+    private static readonly TimedSteps<GameManager> StartSteps = new(nameof(StartCo), first: null, StartAnimationSeconds, static manager => manager.BeginRun());
+
+    private static readonly RestartSteps RestartCoSteps = new();
+
+    // The menu music keeps playing under the in-game music for a moment, so the hand-over is not a cut.
+    private static readonly TimedSteps<GameManager> StartGameSoundSteps = new(
+        nameof(StartGameSound),
+        first: null,
+        MusicOverlapSeconds,
+        static manager => manager.baseSource?.Stop());
+
+    private static RoutineSteps StartCo() => StartSteps;
+
+    private static RoutineSteps RestartCo() => RestartCoSteps;
+
+    private static RoutineSteps StartGameSound() => StartGameSoundSteps;
+
+    private void BeginRun()
     {
-        yield return Wait.Seconds(StartAnimationSeconds);
         ShowHeadStart();
         Character.gameOver = false;
         startGame = true;
         HandOver();
     }
 
-    private System.Collections.IEnumerator RestartCo()
+    private void SettleRetry()
     {
-        yield return Wait.Seconds(RetrySettleSeconds);
         MenuUI?.SetActive(false);
         inGameUI?.SetActive(true);
         Character.gameOver = false;
@@ -132,18 +148,13 @@ public class GameManager : Component
         activeScooter = Prefs.GetInt(SavedKeys.ActiveScooter);
         ApplyChosenColour();
         Grid.Play(activeScooter, "Start2");
+    }
 
-        yield return Wait.Seconds(StartAnimationSeconds);
+    private void BeginRetriedRun()
+    {
         ShowHeadStart();
         startGame = true;
         HandOver();
-    }
-
-    // The menu music keeps playing under the in-game music for a moment, so the hand-over is not a cut.
-    private System.Collections.IEnumerator StartGameSound()
-    {
-        yield return Wait.Seconds(MusicOverlapSeconds);
-        baseSource?.Stop();
     }
 
     private void ApplyChosenColour()

@@ -1,4 +1,3 @@
-using System.Collections;
 using Hotlane.Engine.Physics;
 
 namespace Hotlane.Game.Rider;
@@ -173,22 +172,31 @@ public partial class Character
         }
     }
 
-    private IEnumerator HurtPlayer()
-    {
-        hurtEffect?.SetActive(true);
-        hurtPlayer = true;
-        Log.Write("In HurtCorTrue");
-        yield return Wait.Seconds(HurtSeconds);
-
-        hurtEffect?.SetActive(false);
-        hurtPlayer = false;
-        Log.Write("In HurtCorFalse");
-    }
+    private static readonly TimedSteps<Character> HurtSteps = new(
+        nameof(HurtPlayer),
+        static rider =>
+        {
+            rider.hurtEffect?.SetActive(true);
+            rider.hurtPlayer = true;
+            rider.Log.Write("In HurtCorTrue");
+        },
+        HurtSeconds,
+        static rider =>
+        {
+            rider.hurtEffect?.SetActive(false);
+            rider.hurtPlayer = false;
+            rider.Log.Write("In HurtCorFalse");
+        });
 
     // The rider's fall plays for a second before the results cover it.
-    private IEnumerator Gameover()
-    {
-        yield return Wait.Seconds(ResultsDelaySeconds);
-        gameOverPanel?.SetActive(true);
-    }
+    private static readonly TimedSteps<Character> GameoverSteps = new(
+        nameof(Gameover),
+        first: null,
+        ResultsDelaySeconds,
+        static rider => rider.gameOverPanel?.SetActive(true));
+
+    // Side-wall hits and crashes come several times a run: their routines are steps, made once.
+    private static RoutineSteps HurtPlayer() => HurtSteps;
+
+    private static RoutineSteps Gameover() => GameoverSteps;
 }

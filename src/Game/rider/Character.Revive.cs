@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Hotlane.Game.Rider;
 
 /// <summary>
@@ -134,10 +132,11 @@ public partial class Character
         return true;
     }
 
-    private IEnumerator RevivePlayerCo()
-    {
-        revivePlayer = true;
-        yield return Wait.Seconds(RevivePanelDelaySeconds);
-        panelRevive?.SetActive(true);
-    }
+    private static readonly TimedSteps<Character> ReviveOfferSteps = new(
+        nameof(RevivePlayerCo),
+        static _ => revivePlayer = true,
+        RevivePanelDelaySeconds,
+        static rider => rider.panelRevive?.SetActive(true));
+
+    private static RoutineSteps RevivePlayerCo() => ReviveOfferSteps;
 }

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Hotlane.Game.Rider;
 
 /// <summary>
@@ -10,13 +8,15 @@ public class HeadStartHandler : Component
 {
     private const float OfferSeconds = 3f;
 
+    // Hiding our own object ends this routine here; that is its last step anyway.
+    private static readonly TimedSteps<HeadStartHandler> OfferSteps = new(
+        nameof(HeadStartRevive),
+        first: null,
+        OfferSeconds,
+        static handler => handler.GameObject.SetActive(false));
+
     protected override void OnEnable() => StartRoutine(HeadStartRevive());
 
-    private IEnumerator HeadStartRevive()
-    {
-        yield return Wait.Seconds(OfferSeconds);
-
-        // Hiding our own object ends this routine here; that is its last step anyway.
-        GameObject.SetActive(false);
-    }
+    // Shown at the start of every run: made once, so a showing allocates nothing.
+    private static RoutineSteps HeadStartRevive() => OfferSteps;
 }
