@@ -18,7 +18,8 @@ internal sealed class ContactProbe : Component
     private bool _crashed;
     private bool _powered;
 
-    public List<string> Hits { get; } = [];
+    // Room for a long ride, so that a test measuring the game's allocations is not billed for the probe's notes.
+    public List<string> Hits { get; } = new(capacity: 256);
 
     /// <summary>Breakables broken by a stunt armed in time.</summary>
     public int StuntedBreakables { get; private set; }
@@ -27,7 +28,7 @@ internal sealed class ContactProbe : Component
     public int Smashed { get; private set; }
 
     /// <summary>Power-up pickups taken, by tag.</summary>
-    public List<string> Pickups { get; } = [];
+    public List<string> Pickups { get; } = new(capacity: 256);
 
     /// <summary>Crashes: contacts that stopped the rider (the first one of a run opens the revive offer).</summary>
     public int Crashes { get; private set; }
