@@ -33,7 +33,7 @@ internal static class Chimes
         for (var i = 0; i < run.Length; i++)
         {
             mix.Add(Brass(run[i], step * 1.6f, 7f), i * step, 0.3f)
-                .Add(Instruments.Pluck(run[i] + 12, step * 1.4f, 10f, Waveform.Sine, 0.6f), i * step, 0.15f);
+                .AddPluck(run[i] + 12, step * 1.4f, 10f, Waveform.Sine, 0.6f, i * step, 0.15f);
         }
 
         var chordAt = run.Length * step;
@@ -55,8 +55,8 @@ internal static class Chimes
         var mix = new ClipMixer(0.42f);
         for (var i = 0; i < run.Length; i++)
         {
-            mix.Add(Instruments.Pluck(run[i], 0.2f, 16f, Waveform.Sine, 0.6f), i * 0.035f, 0.45f)
-                .Add(Instruments.Pluck(run[i] + 12, 0.12f, 24f, Waveform.Triangle, 0.6f), i * 0.035f, 0.12f);
+            mix.AddPluck(run[i], 0.2f, 16f, Waveform.Sine, 0.6f, i * 0.035f, 0.45f)
+                .AddPluck(run[i] + 12, 0.12f, 24f, Waveform.Triangle, 0.6f, i * 0.035f, 0.12f);
         }
 
         return Levelled(Finished(mix.Build("Pickup sparkle"), 0.002f, 0.08f), 0.6f);

@@ -12,6 +12,11 @@ internal sealed class ClipMixer
     private readonly float[] _track;
     private readonly int _sampleRate;
 
+    // Where each plucked note is made before it is laid on: kept, grown to the longest note. The
+    // music loops lay on some two hundred notes, and a clip each (a quarter of a megabyte for a
+    // held chord note) was some twenty megabytes of garbage at the start, all at once.
+    private float[] _note = [];
+
     public ClipMixer(float seconds, int sampleRate = Synth.DefaultSampleRate)
     {
         _sampleRate = sampleRate;
@@ -20,9 +25,24 @@ internal sealed class ClipMixer
 
     public int SampleRate => _sampleRate;
 
-    public ClipMixer Add(AudioClip clip, float atSeconds, float gain = 1f)
+    public ClipMixer Add(AudioClip clip, float atSeconds, float gain = 1f) => Add(clip.Samples, atSeconds, gain);
+
+    /// <summary>Lays on an <see cref="Instruments.Pluck"/> note without making its clip: the same samples, added the same way.</summary>
+    public ClipMixer AddPluck(int semitones, float seconds, float decayPerSecond, Waveform waveform, float volume, float atSeconds, float gain = 1f)
     {
-        var samples = clip.Samples;
+        var length = Instruments.PluckLength(seconds);
+        if (_note.Length < length)
+        {
+            _note = new float[length];
+        }
+
+        var note = _note.AsSpan(0, length);
+        Instruments.PluckInto(note, semitones, decayPerSecond, waveform, volume);
+        return Add(note, atSeconds, gain);
+    }
+
+    private ClipMixer Add(ReadOnlySpan<float> samples, float atSeconds, float gain)
+    {
         var start = (int)MathF.Round(atSeconds * _sampleRate);
         for (var i = 0; i < samples.Length; i++)
         {

@@ -36,8 +36,8 @@ internal static class Effects
     /// <summary>A short bright tick: every button press gives it.</summary>
     public static AudioClip Click() =>
         new ClipMixer(0.06f)
-            .Add(Instruments.Pluck(Notes.E5 + 12, 0.05f, 70f, Waveform.Square, 0.5f), 0f, 0.5f)
-            .Add(Instruments.Pluck(Notes.E5, 0.05f, 60f, Waveform.Sine, 0.6f), 0f, 0.5f)
+            .AddPluck(Notes.E5 + 12, 0.05f, 70f, Waveform.Square, 0.5f, 0f, 0.5f)
+            .AddPluck(Notes.E5, 0.05f, 60f, Waveform.Sine, 0.6f, 0f, 0.5f)
             .Build("Click");
 
     /// <summary>A soft falling blip for closing a panel.</summary>

@@ -12,14 +12,26 @@ internal sealed class Instruments(Rng noise)
     /// <summary>A note that starts at full level and fades by <paramref name="decayPerSecond"/> (e-folds per second).</summary>
     public static AudioClip Pluck(int semitones, float seconds, float decayPerSecond, Waveform waveform, float volume = 0.5f)
     {
-        var tone = Synth.Tone("note", Notes.Hz(semitones), seconds, volume, waveform);
-        var samples = tone.Samples.ToArray();
+        var samples = new float[PluckLength(seconds)];
+        PluckInto(samples, semitones, decayPerSecond, waveform, volume);
+        return AudioClip.Create("note", samples, 1, Synth.DefaultSampleRate);
+    }
+
+    /// <summary>The sample count of a <see cref="Pluck"/> note <paramref name="seconds"/> long.</summary>
+    public static int PluckLength(float seconds) => Synth.FrameCount(seconds);
+
+    /// <summary>
+    /// A <see cref="Pluck"/> note's samples written over all of <paramref name="samples"/>, the
+    /// same to the bit as the clip's: the tone limited as its clip would be, then faded.
+    /// </summary>
+    public static void PluckInto(Span<float> samples, int semitones, float decayPerSecond, Waveform waveform, float volume = 0.5f)
+    {
+        var frequency = Notes.Hz(semitones);
+        Synth.SweepInto(samples, frequency, frequency, volume, waveform);
         for (var i = 0; i < samples.Length; i++)
         {
-            samples[i] *= MathF.Exp(-decayPerSecond * i / tone.SampleRate);
+            samples[i] = AudioClip.Limit(AudioClip.Limit(samples[i]) * MathF.Exp(-decayPerSecond * i / Synth.DefaultSampleRate));
         }
-
-        return AudioClip.Create("note", samples, 1, tone.SampleRate);
     }
 
     /// <summary>A deep thump: a sine falling fast in pitch.</summary>

@@ -39,14 +39,14 @@ internal static class MenuLoop
             var root = Roots[bar];
 
             // Bass: root, a pickup, the fifth, the root again.
-            mix.Add(Instruments.Pluck(root, Step * 3f, 3f, Waveform.Sine, 0.8f), t0, 0.45f)
-                .Add(Instruments.Pluck(root, Step, 5f, Waveform.Sine, 0.8f), t0 + (3 * Step), 0.35f)
-                .Add(Instruments.Pluck(root + 7, Step * 2f, 4f, Waveform.Sine, 0.8f), t0 + (4 * Step), 0.4f)
-                .Add(Instruments.Pluck(root, Step * 2f, 4f, Waveform.Sine, 0.8f), t0 + (6 * Step), 0.4f);
+            mix.AddPluck(root, Step * 3f, 3f, Waveform.Sine, 0.8f, t0, 0.45f)
+                .AddPluck(root, Step, 5f, Waveform.Sine, 0.8f, t0 + (3 * Step), 0.35f)
+                .AddPluck(root + 7, Step * 2f, 4f, Waveform.Sine, 0.8f, t0 + (4 * Step), 0.4f)
+                .AddPluck(root, Step * 2f, 4f, Waveform.Sine, 0.8f, t0 + (6 * Step), 0.4f);
 
             foreach (var note in Chords[bar])
             {
-                mix.Add(Instruments.Pluck(note, Step * StepsPerBar, 0.8f, Waveform.Triangle, 0.5f), t0, 0.08f);
+                mix.AddPluck(note, Step * StepsPerBar, 0.8f, Waveform.Triangle, 0.5f, t0, 0.08f);
             }
 
             for (var step = 0; step < StepsPerBar; step++)
@@ -56,7 +56,7 @@ internal static class MenuLoop
                 if (note != Rest)
                 {
                     var held = step + 1 < StepsPerBar && Melody[bar][step + 1] == Rest ? 2f : 1f;
-                    mix.Add(Instruments.Pluck(note, Step * held, 4f, Waveform.Triangle, 0.6f), at, 0.32f);
+                    mix.AddPluck(note, Step * held, 4f, Waveform.Triangle, 0.6f, at, 0.32f);
                 }
 
                 if (step % 4 == 0)

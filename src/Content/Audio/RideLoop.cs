@@ -43,16 +43,16 @@ internal static class RideLoop
             {
                 var at = t0 + (step * Sixteenth);
                 var arp = Arps[bar][ArpOrder[step % ArpOrder.Length]];
-                mix.Add(Instruments.Pluck(arp + 12, Sixteenth, 14f, Waveform.Square, 0.4f), at, 0.1f);
+                mix.AddPluck(arp + 12, Sixteenth, 14f, Waveform.Square, 0.4f, at, 0.1f);
 
                 if (step % 2 == 0)
                 {
                     var octave = step % 4 == 2 ? 12 : 0;
-                    mix.Add(Instruments.Pluck(Roots[bar] + octave, Sixteenth * 2f, 9f, Waveform.Square, 0.5f), at, 0.16f);
+                    mix.AddPluck(Roots[bar] + octave, Sixteenth * 2f, 9f, Waveform.Square, 0.5f, at, 0.16f);
                     var lead = Lead[bar][step / 2];
                     if (lead != Rest)
                     {
-                        mix.Add(Instruments.Pluck(lead, Sixteenth * 2f, 6f, Waveform.Triangle, 0.6f), at, 0.3f);
+                        mix.AddPluck(lead, Sixteenth * 2f, 6f, Waveform.Triangle, 0.6f, at, 0.3f);
                     }
                 }
 

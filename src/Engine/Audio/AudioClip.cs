@@ -48,12 +48,14 @@ public sealed class AudioClip
         var copy = new float[samples.Length];
         for (var i = 0; i < samples.Length; i++)
         {
-            var s = samples[i];
-            copy[i] = float.IsNaN(s) ? 0f : Math.Clamp(s, -1f, 1f);
+            copy[i] = Limit(samples[i]);
         }
 
         return new AudioClip(name, copy, channels, sampleRate);
     }
+
+    /// <summary>A sample as a clip keeps it: inside -1..1, a NaN silent.</summary>
+    public static float Limit(float sample) => float.IsNaN(sample) ? 0f : Math.Clamp(sample, -1f, 1f);
 
     public override string ToString() => Name;
 }

@@ -20,7 +20,18 @@ public static class Synth
     /// <summary>A tone gliding from one pitch to another (a jump's rise, a crash's fall).</summary>
     public static AudioClip Sweep(string name, float fromFrequency, float toFrequency, float seconds, float volume = 0.5f, Waveform waveform = Waveform.Sine, int sampleRate = DefaultSampleRate)
     {
-        var samples = new float[FramesOf(seconds, sampleRate)];
+        var samples = new float[FrameCount(seconds, sampleRate)];
+        SweepInto(samples, fromFrequency, toFrequency, volume, waveform, sampleRate);
+        return AudioClip.Create(name, samples, 1, sampleRate);
+    }
+
+    /// <summary>
+    /// The samples of <see cref="Sweep"/> written over all of <paramref name="samples"/> (its length
+    /// is the sound's length), not yet limited to -1..1 as a clip's are: for sounds mixed
+    /// straight onto a track, which would otherwise each make a clip only to be added and dropped.
+    /// </summary>
+    public static void SweepInto(Span<float> samples, float fromFrequency, float toFrequency, float volume = 0.5f, Waveform waveform = Waveform.Sine, int sampleRate = DefaultSampleRate)
+    {
         var phase = 0.0;
         for (var i = 0; i < samples.Length; i++)
         {
@@ -28,14 +39,12 @@ public static class Synth
             samples[i] = Wave(waveform, phase) * volume * Edge(i, samples.Length, sampleRate);
             phase += (fromFrequency + ((toFrequency - fromFrequency) * t)) / sampleRate;
         }
-
-        return AudioClip.Create(name, samples, 1, sampleRate);
     }
 
     /// <summary>A burst of white noise dying away (a hit, a splash); <paramref name="rng"/> makes it the same on every run with the same seed.</summary>
     public static AudioClip Noise(string name, float seconds, Rng rng, float volume = 0.5f, int sampleRate = DefaultSampleRate)
     {
-        var samples = new float[FramesOf(seconds, sampleRate)];
+        var samples = new float[FrameCount(seconds, sampleRate)];
         for (var i = 0; i < samples.Length; i++)
         {
             var decay = 1f - ((float)i / samples.Length);
@@ -51,7 +60,7 @@ public static class Synth
     /// </summary>
     public static AudioClip Sequence(string name, ReadOnlySpan<float> frequencies, float noteSeconds, float volume = 0.4f, Waveform waveform = Waveform.Square, int sampleRate = DefaultSampleRate)
     {
-        var perNote = FramesOf(noteSeconds, sampleRate);
+        var perNote = FrameCount(noteSeconds, sampleRate);
         var samples = new float[perNote * frequencies.Length];
         for (var note = 0; note < frequencies.Length; note++)
         {
@@ -72,7 +81,8 @@ public static class Synth
         return AudioClip.Create(name, samples, 1, sampleRate);
     }
 
-    private static int FramesOf(float seconds, int sampleRate) =>
+    /// <summary>The sample frames of a sound <paramref name="seconds"/> long; none for a length that is not a positive number.</summary>
+    public static int FrameCount(float seconds, int sampleRate = DefaultSampleRate) =>
         float.IsFinite(seconds) && seconds > 0f ? (int)MathF.Round(seconds * sampleRate) : 0;
 
     private static float Wave(Waveform waveform, double phase)
