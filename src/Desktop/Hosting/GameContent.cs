@@ -47,6 +47,7 @@ internal static class GameContent
         Assembly[] code = [typeof(Engine.Core.World).Assembly, typeof(Platforms).Assembly, typeof(GameScene).Assembly, typeof(LocalAdsSdk).Assembly, typeof(GameContent).Assembly, typeof(Microsoft.Data.Sqlite.SqliteConnection).Assembly, typeof(SQLitePCL.raw).Assembly];
         var compile = new CodeWarmUp(code, threads: 2);
         var upload = new GpuWarmUp(rehearsal, renderer);
+        world.WarmUp.Add(new GarbagePacer([rehearsal]), 0f);
         world.WarmUp.Add(compile, 3f);
         world.WarmUp.Add(rehearsal, 2f);
         world.WarmUp.Add(upload, 1f);
