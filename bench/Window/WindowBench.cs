@@ -151,17 +151,23 @@ internal static class WindowBench
         figures["bareTriangles"] = bareTriangles;
     }
 
-    /// <summary>Times whole frames, from one EndDrawing to the next, the swap included.</summary>
+    /// <summary>
+    /// Times whole frames, from one EndDrawing to the next, the swap included, and what the whole
+    /// process spent on them in processor time (the software renderer's threads included): on a
+    /// busy machine the wall time swings with the other load, the work per frame much less.
+    /// </summary>
     private static WindowFrameStats Measure(string name, Action<float> frame, int frames)
     {
         var times = new double[frames];
         var last = Stopwatch.GetTimestamp();
         var delta = 1f / 60f;
         long allocatedBefore = 0;
+        var cpuBefore = TimeSpan.Zero;
         for (var i = 0; i < Warmup + frames; i++)
         {
             if (i == Warmup)
             {
+                cpuBefore = Environment.CpuUsage.TotalTime;
                 allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             }
 
@@ -179,8 +185,9 @@ internal static class WindowBench
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var cpu = Environment.CpuUsage.TotalTime - cpuBefore;
         Array.Sort(times);
-        return new WindowFrameStats(name, frames, times[frames / 2], times[(int)(frames * 0.95)], allocated / (double)frames);
+        return new WindowFrameStats(name, frames, times[frames / 2], times[(int)(frames * 0.95)], allocated / (double)frames, cpu.TotalMilliseconds / frames);
     }
 
     private static bool ParseSize(string text, out int width, out int height)
