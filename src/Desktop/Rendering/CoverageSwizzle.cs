@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Hotlane.Desktop.Rendering;
@@ -8,8 +7,7 @@ namespace Hotlane.Desktop.Rendering;
 /// keep one byte of coverage per pixel instead of a grey that is always white beside it: half the
 /// memory, and on a software renderer texture memory is the program's own. raylib reads a
 /// one-channel texture as grey (RRR1) and offers no way to change that, so the texture's swizzle
-/// is set through the system's OpenGL library, which every platform the game runs on exports
-/// glTexParameteri from (OpenGL 1.1). Where it cannot be found, callers upload grey and alpha as before.
+/// is set through the system's OpenGL library (<see cref="SystemGl"/>). Where it cannot be found, callers upload grey and alpha as before.
 /// </summary>
 internal static unsafe class CoverageSwizzle
 {
@@ -21,7 +19,7 @@ internal static unsafe class CoverageSwizzle
     private const int Red = 0x1903;
     private const int One = 1;
 
-    private static readonly delegate* unmanaged[Stdcall]<int, int, int, void> TexParameteri = Find();
+    private static readonly delegate* unmanaged[Stdcall]<int, int, int, void> TexParameteri = SystemGl.TexParameteri;
 
     /// <summary>Whether <see cref="Apply"/> can be used.</summary>
     public static bool IsAvailable => TexParameteri is not null;
@@ -40,18 +38,5 @@ internal static unsafe class CoverageSwizzle
         TexParameteri(Texture2D, SwizzleB, One);
         TexParameteri(Texture2D, SwizzleA, Red);
         Rlgl.DisableTexture();
-    }
-
-    private static delegate* unmanaged[Stdcall]<int, int, int, void> Find()
-    {
-        var name = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-            : "libGL.so.1";
-        if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glTexParameteri", out var address))
-        {
-            return (delegate* unmanaged[Stdcall]<int, int, int, void>)address;
-        }
-
-        return null;
     }
 }

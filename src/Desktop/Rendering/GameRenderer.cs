@@ -75,14 +75,24 @@ internal sealed class GameRenderer : IFrameRenderer, IDisposable
         var screenWidth = Math.Max(1, world.Screen.Width);
         var framebufferScale = Raylib.GetRenderWidth() / (float)screenWidth;
         var viewport = ScreenArea.ToPixels(world.Ui.Viewport, framebufferScale);
-        Raylib.ClearBackground(BarColor);
+        var framebufferWidth = Raylib.GetRenderWidth();
+        var framebufferHeight = Raylib.GetRenderHeight();
+        var whole = viewport.Covers(framebufferWidth, framebufferHeight);
+        var background = RaylibColor.ToRaylib(BackgroundOf(world));
+
+        // Where the portrait area fills the window there are no bars, and one clear does.
+        FrameClear.All(whole ? background : BarColor);
         if (!viewport.IsEmpty)
         {
             // Everything of the game stays inside the portrait area, the clear included.
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableScissorTest();
             Rlgl.Scissor(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-            Raylib.ClearBackground(RaylibColor.ToRaylib(BackgroundOf(world)));
+            if (!whole)
+            {
+                Raylib.ClearBackground(background);
+            }
+
             _scene.Render(world, viewport);
             _ui.Render(world);
             Rlgl.DrawRenderBatchActive();
