@@ -77,6 +77,7 @@ internal sealed class ScenePass : IDisposable
         Begin3D(viewport, view, near, far, fov, aspect, out var savedModelView);
         _shader.SetFrame(world, cameraPosition);
         DrawBatches(frustum, cameraPosition);
+        StartRasterising();
         DrawDynamic(frustum, cameraPosition);
         DrawTransparent();
         End3D(savedModelView);
@@ -124,6 +125,20 @@ internal sealed class ScenePass : IDisposable
         Rlgl.SetMatrixModelView(savedModelView);
         Rlgl.DisableDepthTest();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    // A software renderer works out vertices and sorts triangles into tiles on this thread as they
+    // are drawn, and only fills the tiles, on its own threads, once the frame is flushed. Flushing
+    // after the street's batches (most of the frame's triangles) sets those threads filling them
+    // while this one goes on with the rest of the scene and the canvases: the riding frame measured
+    // about 1 ms shorter (8.1 against 9.1 ms, 3 pairs). A GPU driver takes it as a hint and moves on.
+    private static unsafe void StartRasterising()
+    {
+        if (SystemGl.Flush is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            SystemGl.Flush();
+        }
     }
 
     private static bool IsMirrored(Matrix4x4 m) =>

@@ -19,6 +19,10 @@ internal static unsafe class SystemGl
     public static readonly delegate* unmanaged[Stdcall]<uint, void> Clear =
         (delegate* unmanaged[Stdcall]<uint, void>)Export("glClear");
 
+    /// <summary>glFlush().</summary>
+    public static readonly delegate* unmanaged[Stdcall]<void> Flush =
+        (delegate* unmanaged[Stdcall]<void>)Export("glFlush");
+
     private static nint Load()
     {
         var name = OperatingSystem.IsWindows() ? "opengl32.dll"
