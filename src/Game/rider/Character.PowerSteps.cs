@@ -53,6 +53,23 @@ public partial class Character
             }
         }
 
+        /// <summary>
+        /// The timed seconds of a power at the upgrade level saved under <paramref name="key"/>,
+        /// its bar's emptying time set beside them; below zero (the power ends at once) for a level
+        /// outside 0 to 5.
+        /// </summary>
+        protected static float LevelledSeconds(Character rider, SavedKey key, ref float barSeconds)
+        {
+            var level = rider.PowerLevel(key);
+            if (level < 0)
+            {
+                return -1f;
+            }
+
+            barSeconds = BarBaseSeconds + level;
+            return PowerBaseSeconds + level;
+        }
+
         /// <summary>The first step: the flag, then the HUD group and the effect.</summary>
         protected abstract void SwitchOn(Character rider);
 

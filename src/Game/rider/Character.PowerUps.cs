@@ -11,6 +11,10 @@ public partial class Character
     private const float LeadInSeconds = 0.5f;
     private const float HeadStartSeconds = 8f;
 
+    // At upgrade level L a power lasts PowerBaseSeconds + L and its bar empties over BarBaseSeconds + L.
+    private const float PowerBaseSeconds = 8f;
+    private const float BarBaseSeconds = 11f;
+
     /// <summary>Starts a multiplier routine without stopping a running one or refilling its bar.</summary>
     public void startSpawnCoroutine() => spawnCoroutine = StartRoutine(TwoX());
 
@@ -42,17 +46,8 @@ public partial class Character
             rider.multiplier?.SetActive(true);
         }
 
-        protected override float BeginTimed(Character rider)
-        {
-            var level = rider.PowerLevel(SavedKeys.MultiplierUpgrade);
-            if (level < 0)
-            {
-                return -1f;
-            }
-
-            rider.powerupTimerMul = 11f + level;
-            return 8f + level;
-        }
+        protected override float BeginTimed(Character rider) =>
+            LevelledSeconds(rider, SavedKeys.MultiplierUpgrade, ref rider.powerupTimerMul);
 
         protected override void SwitchOff(Character rider)
         {
@@ -77,14 +72,7 @@ public partial class Character
         protected override float BeginTimed(Character rider)
         {
             PlayClip(rider.pickUpSource, rider.shieldSound);
-            var level = rider.PowerLevel(SavedKeys.ShieldUpgrade);
-            if (level < 0)
-            {
-                return -1f;
-            }
-
-            rider.powerupTimerShield = 11f + level;
-            return 8f + level;
+            return LevelledSeconds(rider, SavedKeys.ShieldUpgrade, ref rider.powerupTimerShield);
         }
 
         // A second shield running beside this one is switched off here too: shields do not stack.
@@ -111,14 +99,7 @@ public partial class Character
         protected override float BeginTimed(Character rider)
         {
             PlayClip(rider.pickUpSource, rider.speedBoost);
-            var level = rider.PowerLevel(SavedKeys.SpeedBoostUpgrade);
-            if (level < 0)
-            {
-                return -1f;
-            }
-
-            rider.powerupTimerBooster = 11f + level;
-            return 8f + level;
+            return LevelledSeconds(rider, SavedKeys.SpeedBoostUpgrade, ref rider.powerupTimerBooster);
         }
 
         protected override void SwitchOff(Character rider)
@@ -145,14 +126,7 @@ public partial class Character
         protected override float BeginTimed(Character rider)
         {
             PlayClip(rider.superDelSource, rider.superDeliverySound);
-            var level = rider.PowerLevel(SavedKeys.SuperDelUpgrade);
-            if (level < 0)
-            {
-                return -1f;
-            }
-
-            rider.powerupTimerSuperDel = 11f + level;
-            return 8f + level;
+            return LevelledSeconds(rider, SavedKeys.SuperDelUpgrade, ref rider.powerupTimerSuperDel);
         }
 
         // The sound is a jingle that finishes by itself. Clearing the latch lets the sets shrink

@@ -207,8 +207,8 @@ public partial class Character : Component
 
     private float BarSeconds(SavedKey key, float current)
     {
-        var level = Prefs.GetInt(key);
-        return level is >= 0 and <= 5 ? 11f + level : current;
+        var level = PowerLevel(key);
+        return level >= 0 ? BarBaseSeconds + level : current;
     }
 
     // The very first start gives three saved revives, so a newcomer's first crashes are forgiven.
