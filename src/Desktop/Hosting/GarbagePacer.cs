@@ -23,7 +23,7 @@ internal sealed class GarbagePacer(IReadOnlyList<IWarmUpJob> watched) : IWarmUpJ
     public float Progress => IsDone ? 1f : 0f;
 
     // Done with the last job it watches, not a step later: the splash waits for every job.
-    public bool IsDone => _completed || AllDone();
+    public bool IsDone => _completed || WarmUpJobs.AllDone(watched);
 
     public void Step()
     {
@@ -41,17 +41,4 @@ internal sealed class GarbagePacer(IReadOnlyList<IWarmUpJob> watched) : IWarmUpJ
     }
 
     public void Complete() => _completed = true;
-
-    private bool AllDone()
-    {
-        for (var i = 0; i < watched.Count; i++)
-        {
-            if (!watched[i].IsDone)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
 }

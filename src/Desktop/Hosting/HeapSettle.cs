@@ -20,15 +20,10 @@ internal sealed class HeapSettle(IReadOnlyList<IWarmUpJob> before) : IWarmUpJob
 
     public void Step()
     {
-        for (var i = 0; i < before.Count; i++)
+        if (WarmUpJobs.AllDone(before))
         {
-            if (!before[i].IsDone)
-            {
-                return;
-            }
+            Settle();
         }
-
-        Settle();
     }
 
     /// <summary>
