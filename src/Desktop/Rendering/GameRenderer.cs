@@ -73,10 +73,10 @@ internal sealed class GameRenderer : IFrameRenderer, IDisposable
         _lastFrameStart = start;
 
         var screenWidth = Math.Max(1, world.Screen.Width);
-        var framebufferScale = Raylib.GetRenderWidth() / (float)screenWidth;
-        var viewport = ScreenArea.ToPixels(world.Ui.Viewport, framebufferScale);
         var framebufferWidth = Raylib.GetRenderWidth();
         var framebufferHeight = Raylib.GetRenderHeight();
+        var framebufferScale = framebufferWidth / (float)screenWidth;
+        var viewport = ScreenArea.ToPixels(world.Ui.Viewport, framebufferScale);
         var whole = viewport.Covers(framebufferWidth, framebufferHeight);
         var background = RaylibColor.ToRaylib(BackgroundOf(world));
 
