@@ -43,12 +43,20 @@ internal static class GameContent
     public static void ListWarmUp(Engine.Core.World world, Func<Rendering.GameRenderer> renderer)
     {
         var rehearsal = new GameSceneRehearsal();
-        // With the store's provider: the game scene saves and reads keys in its first frames.
-        Assembly[] code = [typeof(Engine.Core.World).Assembly, typeof(Platforms).Assembly, typeof(GameScene).Assembly, typeof(LocalAdsSdk).Assembly, typeof(GameContent).Assembly, typeof(Microsoft.Data.Sqlite.SqliteConnection).Assembly, typeof(SQLitePCL.raw).Assembly];
+        // The game's own code only. The store's provider (SQLite and its binding) is precompiled in
+        // Release builds, and the session has run its reads and writes before the splash ends;
+        // compiling all of its API ahead (backups, XML and the assemblies they load) kept some
+        // 2 MiB resident for nothing, with no load measured faster for it.
+        Assembly[] code = [typeof(Engine.Core.World).Assembly, typeof(Platforms).Assembly, typeof(GameScene).Assembly, typeof(LocalAdsSdk).Assembly, typeof(GameContent).Assembly];
         var compile = new CodeWarmUp(code, threads: 2);
         var upload = new GpuWarmUp(rehearsal, renderer);
         world.WarmUp.Add(new GarbagePacer([rehearsal]), 0f);
         world.WarmUp.Add(compile, 3f);
+
+        // The compile's reflection (every method of every type looked up) is garbage once it is
+        // done; let go of it then, before the rehearsal's second build piles on top of it (the
+        // start's highest memory came from the two together).
+        world.WarmUp.Add(new HeapSettle([compile]), 0f);
         world.WarmUp.Add(rehearsal, 2f);
         world.WarmUp.Add(upload, 1f);
         world.WarmUp.Add(new HeapSettle([compile, rehearsal, upload]), 0.1f);

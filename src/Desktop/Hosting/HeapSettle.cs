@@ -4,8 +4,9 @@ using Hotlane.Engine.Services;
 namespace Hotlane.Desktop.Hosting;
 
 /// <summary>
-/// The last of the splash's one-time work: once the jobs before it are done, one full, compacting
-/// collection that hands what it frees back to the system. The start allocates most of what the
+/// Once the jobs before it are done, one full, compacting collection that hands what it frees back
+/// to the system: last of all the splash's one-time work, and after a job that leaves much garbage
+/// behind while other work still builds (the code warm-up's reflection). The start allocates most of what the
 /// program ever will (the game scene built ahead, the sounds' working buffers, the code warm-up's
 /// reflection), and a running game makes no garbage, so no collection would otherwise come to take
 /// it: it would stay resident, and the game scene would be built on top of it. The native heaps
