@@ -10,9 +10,10 @@ namespace Hotlane.Desktop.Hosting;
 /// of components, each kind the first time). Only compiles: no method runs (static constructors
 /// included: compiling one does not run it), so nothing the game does changes, only how soon.
 /// Generic code shared by all reference types is compiled once already; what each value type
-/// needs of its own (a list of structs the renderer or the animators keep) is compiled here for
-/// the closed collections the game's fields hold, with their enumerators. Other generic code is
-/// left to its first use.
+/// needs of its own (a list of structs the renderer or the animators keep, its enumerator, its
+/// growing) is compiled here for the methods the game's code calls (see
+/// <see cref="CalledGenerics"/>), not for every member of such a type: compiled code stays
+/// resident for the whole run. Other generic code is left to its first use.
 /// </summary>
 internal sealed class CodeWarmUp(IReadOnlyList<Assembly> assemblies, int threads) : IWarmUpJob
 {
@@ -34,86 +35,22 @@ internal sealed class CodeWarmUp(IReadOnlyList<Assembly> assemblies, int threads
         _work!.GetAwaiter().GetResult();
     }
 
-    private static void Collect(Type type, List<(RuntimeMethodHandle Method, RuntimeTypeHandle[]? Instantiation)> into, HashSet<Type> closedSeen)
-    {
-        if (type.ContainsGenericParameters)
-        {
-            return;
-        }
-
-        AddMembers(type, null, into);
-        foreach (var field in type.GetFields(Declared))
-        {
-            CollectClosed(field.FieldType, into, closedSeen);
-        }
-    }
-
-    private static void AddMembers(Type type, RuntimeTypeHandle[]? instantiation, List<(RuntimeMethodHandle, RuntimeTypeHandle[]?)> into)
+    private static void AddMembers(Type type, List<MethodBase> into)
     {
         foreach (var method in type.GetMethods(Declared))
         {
             if (!method.IsAbstract && !method.IsGenericMethodDefinition && (method.MethodImplementationFlags & MethodImplAttributes.InternalCall) == 0 && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
             {
-                into.Add((method.MethodHandle, instantiation));
+                into.Add(method);
             }
         }
 
-        foreach (var constructor in type.GetConstructors(Declared))
-        {
-            into.Add((constructor.MethodHandle, instantiation));
-        }
-    }
-
-    // A closed generic type with a value type among its arguments has code of its own to compile.
-    private static void CollectClosed(Type type, List<(RuntimeMethodHandle, RuntimeTypeHandle[]?)> into, HashSet<Type> closedSeen)
-    {
-        if (type.IsArray || type.IsByRef || type.IsPointer)
-        {
-            CollectClosed(type.GetElementType()!, into, closedSeen);
-            return;
-        }
-
-        if (!type.IsConstructedGenericType || type.ContainsGenericParameters || !closedSeen.Add(type))
-        {
-            return;
-        }
-
-        var arguments = type.GetGenericArguments();
-        var hasValueType = false;
-        foreach (var argument in arguments)
-        {
-            hasValueType |= argument.IsValueType;
-            CollectClosed(argument, into, closedSeen);
-        }
-
-        if (!hasValueType)
-        {
-            return;
-        }
-
-        var instantiation = Array.ConvertAll(arguments, a => a.TypeHandle);
-        AddMembers(type, instantiation, into);
-        foreach (var nested in type.GetGenericTypeDefinition().GetNestedTypes(Declared))
-        {
-            // A collection's enumerator and its other nested helpers take the collection's arguments.
-            if (nested.IsGenericTypeDefinition && nested.GetGenericArguments().Length == arguments.Length)
-            {
-                try
-                {
-                    AddMembers(nested.MakeGenericType(arguments), instantiation, into);
-                }
-                catch (ArgumentException)
-                {
-                    // A helper whose constraints these arguments do not meet is never used with them.
-                }
-            }
-        }
+        into.AddRange(type.GetConstructors(Declared));
     }
 
     private void CompileAll()
     {
-        var methods = new List<(RuntimeMethodHandle Method, RuntimeTypeHandle[]? Instantiation)>();
-        var closedSeen = new HashSet<Type>();
+        var own = new List<MethodBase>();
         foreach (var assembly in assemblies)
         {
             Type?[] types;
@@ -128,11 +65,23 @@ internal sealed class CodeWarmUp(IReadOnlyList<Assembly> assemblies, int threads
 
             foreach (var type in types)
             {
-                if (type is not null)
+                if (type is { ContainsGenericParameters: false })
                 {
-                    Collect(type, methods, closedSeen);
+                    AddMembers(type, own);
                 }
             }
+        }
+
+        var closed = CalledGenerics.Find(own, threads);
+        var methods = new List<(RuntimeMethodHandle Method, RuntimeTypeHandle[]? Instantiation)>(own.Count + closed.Count);
+        foreach (var method in own)
+        {
+            methods.Add((method.MethodHandle, null));
+        }
+
+        foreach (var method in closed)
+        {
+            methods.Add((method.MethodHandle, Array.ConvertAll(method.DeclaringType!.GetGenericArguments(), a => a.TypeHandle)));
         }
 
         _total = Math.Max(1, methods.Count);
