@@ -17,7 +17,7 @@ internal static class Ambience
         const float closest = 1.9f;
         var rumble = Shaping.LowPass(Shaping.WhiteNoise(seconds, noise), 0.03f);
         Shaping.Normalise(rumble, 1f);
-        var mix = new ClipMixer(seconds).Add(Shaping.Clip("rumble", rumble), 0f, 0.55f);
+        var mix = new ClipMixer(seconds).Add(Shaping.Limited(rumble), 0f, 0.55f);
 
         // Bogies: two wheels over the same joint a moment apart, a car length between pairs.
         var clack = ClackSound(noise);
@@ -27,7 +27,7 @@ internal static class Ambience
         }
 
         mix.Add(Horn(0.6f, 1f), 0.25f, 0.32f).Add(Horn(0.75f, 0.97f), 1.15f, 0.36f);
-        var samples = mix.Build("Train").Samples.ToArray();
+        var samples = mix.Finish();
 
         // Far, near, far again.
         for (var i = 0; i < samples.Length; i++)
@@ -55,7 +55,7 @@ internal static class Ambience
             rush[i] *= 0.65f + (0.2f * MathF.Sin(2f * MathF.PI * 0.6f * t)) + (0.15f * MathF.Sin((2f * MathF.PI * 1.7f * t) + 1f));
         }
 
-        var mix = new ClipMixer(seconds).Add(Shaping.Clip("rush", rush), 0f, 0.5f);
+        var mix = new ClipMixer(seconds).Add(Shaping.Limited(rush), 0f, 0.5f);
         for (var i = 0; i < 26; i++)
         {
             var at = noise.Range(0.05f, seconds - 0.2f);
@@ -63,11 +63,11 @@ internal static class Ambience
             mix.Add(Bubble(pitch, noise.Range(0.03f, 0.07f)), at, noise.Range(0.06f, 0.16f));
         }
 
-        var samples = mix.Build("River").Samples.ToArray();
+        var samples = mix.Finish();
         return Shaping.Clip("River water", Shaping.Normalise(Shaping.Fade(samples, 0.5f, 0.7f), 0.45f));
     }
 
-    private static AudioClip ClackSound(Rng noise)
+    private static float[] ClackSound(Rng noise)
     {
         var click = Shaping.LowPass(Shaping.WhiteNoise(0.06f, noise), 0.35f);
         for (var i = 0; i < click.Length; i++)
@@ -75,15 +75,15 @@ internal static class Ambience
             click[i] *= MathF.Exp(-60f * i / Shaping.Rate);
         }
 
-        var thump = Synth.Sweep("thump", 180f, 90f, 0.06f, 0.6f);
+        var thump = Shaping.Sweep(180f, 90f, 0.06f, 0.6f);
         return new ClipMixer(0.07f)
-            .Add(Shaping.Clip("click", Shaping.Normalise(click, 1f)), 0f, 0.7f)
+            .Add(Shaping.Limited(Shaping.Normalise(click, 1f)), 0f, 0.7f)
             .Add(thump, 0f, 0.6f)
-            .Build("clack");
+            .Finish();
     }
 
     // A diesel horn: two reedy notes a major third apart (Eb4 and G4), each with a few harmonics.
-    private static AudioClip Horn(float seconds, float bend)
+    private static float[] Horn(float seconds, float bend)
     {
         var frames = Shaping.Frames(seconds);
         var samples = new float[frames];
@@ -98,7 +98,7 @@ internal static class Ambience
             samples[i] = Reed(phaseLow) + Reed(phaseHigh);
         }
 
-        return Shaping.Clip("horn", Shaping.Fade(Shaping.Normalise(samples, 1f), 0.04f, 0.12f));
+        return Shaping.Limited(Shaping.Fade(Shaping.Normalise(samples, 1f), 0.04f, 0.12f));
     }
 
     private static float Reed(double phase)
@@ -107,7 +107,7 @@ internal static class Ambience
         return (float)(Math.Sin(w) + (0.5 * Math.Sin(2.0 * w)) + (0.3 * Math.Sin(3.0 * w)) + (0.15 * Math.Sin(4.0 * w)));
     }
 
-    private static AudioClip Bubble(float pitch, float seconds)
+    private static float[] Bubble(float pitch, float seconds)
     {
         var frames = Shaping.Frames(seconds);
         var samples = new float[frames];
@@ -119,6 +119,6 @@ internal static class Ambience
             samples[i] = (float)Math.Sin(2.0 * Math.PI * phase) * MathF.Sin(MathF.PI * t);
         }
 
-        return Shaping.Clip("bubble", samples);
+        return Shaping.Limited(samples);
     }
 }

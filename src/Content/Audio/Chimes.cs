@@ -15,10 +15,11 @@ internal static class Chimes
     /// <summary>Two bell strikes a fifth apart, rising: the sound of a pizza landing at the door.</summary>
     public static AudioClip Delivery() =>
         Levelled(
+            "Delivery chime",
             new ClipMixer(0.75f)
                 .Add(Bell(C5 + 12, 0.7f, 5f), 0f, 0.5f)
                 .Add(Bell(G5 + 12, 0.66f, 5.5f), 0.085f, 0.5f)
-                .Build("Delivery chime"),
+                .Finish(),
             0.58f);
 
     /// <summary>
@@ -43,9 +44,9 @@ internal static class Chimes
         }
 
         // The shine swells in and melts away under the held chord.
-        var shine = Synth.Sweep("shine", 1400f, 2800f, 0.9f, 0.12f, Waveform.Triangle).Samples.ToArray();
-        mix.Add(Shaping.Clip("shine", Shaping.Fade(shine, 0.2f, 0.6f)), chordAt + 0.05f, 0.6f);
-        return Levelled(Finished(mix.Build("Super delivery fanfare"), 0.005f, 0.25f), 0.62f);
+        var shine = Shaping.Sweep(1400f, 2800f, 0.9f, 0.12f, Waveform.Triangle);
+        mix.Add(Shaping.Limited(Shaping.Fade(shine, 0.2f, 0.6f)), chordAt + 0.05f, 0.6f);
+        return Levelled("Super delivery fanfare", Finished(mix.Finish(), 0.005f, 0.25f), 0.62f);
     }
 
     /// <summary>A quick glittering run up an A major arpeggio, higher than the chime.</summary>
@@ -59,11 +60,11 @@ internal static class Chimes
                 .AddPluck(run[i] + 12, 0.12f, 24f, Waveform.Triangle, 0.6f, i * 0.035f, 0.12f);
         }
 
-        return Levelled(Finished(mix.Build("Pickup sparkle"), 0.002f, 0.08f), 0.6f);
+        return Levelled("Pickup sparkle", Finished(mix.Finish(), 0.002f, 0.08f), 0.6f);
     }
 
     // A struck bell: the note, its octave and a slightly sharp twelfth, the overtones dying first.
-    private static AudioClip Bell(int semitones, float seconds, float decayPerSecond)
+    private static float[] Bell(int semitones, float seconds, float decayPerSecond)
     {
         var frequency = Hz(semitones);
         var frames = Shaping.Frames(seconds);
@@ -77,19 +78,17 @@ internal static class Chimes
                 + (0.18f * MathF.Sin(3.01f * w) * MathF.Exp(-decayPerSecond * 3f * t));
         }
 
-        return Shaping.Clip("bell", Shaping.Fade(samples, 0.002f, 0.03f));
+        return Shaping.Limited(Shaping.Fade(samples, 0.002f, 0.03f));
     }
 
     // A square note softened by a low-pass: horn-like, bright but not buzzing.
-    private static AudioClip Brass(int semitones, float seconds, float decayPerSecond)
+    private static float[] Brass(int semitones, float seconds, float decayPerSecond)
     {
-        var note = Instruments.Pluck(semitones, seconds, decayPerSecond, Waveform.Square, 1f);
-        var samples = Shaping.LowPass(note.Samples.ToArray(), 0.25f);
-        return Shaping.Clip("brass", Shaping.Fade(samples, 0.012f, 0.04f));
+        var samples = Shaping.LowPass(Instruments.PluckSamples(semitones, seconds, decayPerSecond, Waveform.Square, 1f), 0.25f);
+        return Shaping.Limited(Shaping.Fade(samples, 0.012f, 0.04f));
     }
 
-    private static AudioClip Levelled(AudioClip clip, float peak) => Shaping.Clip(clip.Name, Shaping.Normalise(clip.Samples.ToArray(), peak));
+    private static AudioClip Levelled(string name, float[] samples, float peak) => Shaping.Clip(name, Shaping.Normalise(samples, peak));
 
-    private static AudioClip Finished(AudioClip clip, float inSeconds, float outSeconds) =>
-        Shaping.Clip(clip.Name, Shaping.Fade(clip.Samples.ToArray(), inSeconds, outSeconds));
+    private static float[] Finished(float[] samples, float inSeconds, float outSeconds) => Shaping.Limited(Shaping.Fade(samples, inSeconds, outSeconds));
 }

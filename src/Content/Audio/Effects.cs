@@ -13,8 +13,7 @@ internal static class Effects
     public static AudioClip Whoosh(Rng noise)
     {
         const float seconds = 0.3f;
-        var hiss = Synth.Noise("hiss", seconds, noise, 1f);
-        var source = hiss.Samples;
+        var source = Shaping.Noise(seconds, noise, 1f);
         var samples = new float[source.Length];
         var smoothed = 0f;
         for (var i = 0; i < samples.Length; i++)
@@ -26,10 +25,9 @@ internal static class Effects
             samples[i] = smoothed * swell * 1.6f;
         }
 
-        var air = AudioClip.Create("air", samples, 1, hiss.SampleRate);
         return new ClipMixer(seconds)
-            .Add(air, 0f, 0.9f)
-            .Add(Synth.Sweep("fall", 700f, 260f, seconds, 0.15f), 0f)
+            .Add(Shaping.Limited(samples), 0f, 0.9f)
+            .Add(Shaping.Sweep(700f, 260f, seconds, 0.15f), 0f)
             .Build("Swipe whoosh");
     }
 
@@ -43,6 +41,6 @@ internal static class Effects
     /// <summary>A soft falling blip for closing a panel.</summary>
     public static AudioClip Close() =>
         new ClipMixer(0.09f)
-            .Add(Synth.Sweep("close", 1000f, 560f, 0.08f, 0.4f, Waveform.Triangle), 0f)
+            .Add(Shaping.Sweep(1000f, 560f, 0.08f, 0.4f, Waveform.Triangle), 0f)
             .Build("Close");
 }

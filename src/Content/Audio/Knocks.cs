@@ -21,11 +21,11 @@ internal static class Knocks
 
         Shaping.Normalise(crunch, 1f);
         var mix = new ClipMixer(seconds)
-            .Add(Decayed(Synth.Sweep("thud", 150f, 38f, 0.5f, 1f), 6f), 0f, 0.95f)
-            .Add(Shaping.Clip("crunch", Shaping.Fade(crunch, 0.002f, 0.05f)), 0f, 0.5f)
-            .Add(Decayed(Synth.Tone("clank", 523f, 0.25f, 1f, Waveform.Square), 22f), 0.015f, 0.08f)
-            .Add(Decayed(Synth.Tone("clank", 747f, 0.25f, 1f, Waveform.Triangle), 18f), 0.015f, 0.12f);
-        var samples = mix.Build("Crash").Samples.ToArray();
+            .Add(Shaping.Decayed(Shaping.Sweep(150f, 38f, 0.5f, 1f), 6f), 0f, 0.95f)
+            .Add(Shaping.Limited(Shaping.Fade(crunch, 0.002f, 0.05f)), 0f, 0.5f)
+            .Add(Shaping.Decayed(Shaping.Sweep(523f, 523f, 0.25f, 1f, Waveform.Square), 22f), 0.015f, 0.08f)
+            .Add(Shaping.Decayed(Shaping.Sweep(747f, 747f, 0.25f, 1f, Waveform.Triangle), 18f), 0.015f, 0.12f);
+        var samples = mix.Finish();
         return Shaping.Clip("Crash thud", Shaping.Normalise(Shaping.Fade(samples, 0.001f, 0.1f), 0.63f));
     }
 
@@ -48,16 +48,5 @@ internal static class Knocks
         }
 
         return Shaping.Clip("Jump spring", Shaping.Normalise(Shaping.Fade(samples, 0.004f, 0.06f), 0.5f));
-    }
-
-    private static AudioClip Decayed(AudioClip clip, float decayPerSecond)
-    {
-        var samples = clip.Samples.ToArray();
-        for (var i = 0; i < samples.Length; i++)
-        {
-            samples[i] *= MathF.Exp(-decayPerSecond * i / clip.SampleRate);
-        }
-
-        return Shaping.Clip(clip.Name, samples);
     }
 }

@@ -6,7 +6,8 @@ namespace Hotlane.Content.Audio;
 /// <summary>
 /// The few sample-level tools the run's sounds are shaped with: a one-pole low-pass (noise that
 /// rumbles or rushes instead of hissing), fades at the ends (a sound that starts or stops
-/// mid-swing clicks), and clips made straight from sample arrays.
+/// mid-swing clicks), decays, and clips made straight from sample arrays. Parts are kept as
+/// floats until the finished sound becomes a clip, so that it is rounded to 16 bits once.
 /// </summary>
 internal static class Shaping
 {
@@ -82,6 +83,48 @@ internal static class Shaping
         }
 
         return samples;
+    }
+
+    /// <summary>
+    /// Limits <paramref name="samples"/> in place as a clip would (inside -1..1, a NaN silent), short
+    /// of its rounding to 16 bits: a part made in floats to be built on, which keeps the finished
+    /// sound the same as if the part had been a clip of its own, with one rounding at the end.
+    /// </summary>
+    public static float[] Limited(float[] samples)
+    {
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] = AudioClip.Limit(samples[i]);
+        }
+
+        return samples;
+    }
+
+    /// <summary>The samples of <see cref="Synth.Sweep"/> (and of <see cref="Synth.Tone"/> when both frequencies agree), limited, as floats.</summary>
+    public static float[] Sweep(float fromFrequency, float toFrequency, float seconds, float volume, Waveform waveform = Waveform.Sine)
+    {
+        var samples = new float[Synth.FrameCount(seconds)];
+        Synth.SweepInto(samples, fromFrequency, toFrequency, volume, waveform);
+        return Limited(samples);
+    }
+
+    /// <summary>The samples of <see cref="Synth.Noise"/>, limited, as floats.</summary>
+    public static float[] Noise(float seconds, Rng noise, float volume)
+    {
+        var samples = new float[Synth.FrameCount(seconds)];
+        Synth.NoiseInto(samples, noise, volume);
+        return Limited(samples);
+    }
+
+    /// <summary>Fades <paramref name="samples"/> away by <paramref name="perSecond"/> (e-folds per second) from their start, in place.</summary>
+    public static float[] Decayed(float[] samples, float perSecond)
+    {
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] *= MathF.Exp(-perSecond * i / Rate);
+        }
+
+        return Limited(samples);
     }
 
     public static AudioClip Clip(string name, float[] samples) => AudioClip.Create(name, samples, 1, Rate);

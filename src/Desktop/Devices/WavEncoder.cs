@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using Hotlane.Engine.Audio;
 
 namespace Hotlane.Desktop.Devices;
@@ -19,8 +20,7 @@ internal static class WavEncoder
     /// </summary>
     public static byte[] Encode(AudioClip clip, bool pinned = false)
     {
-        var samples = clip.Samples;
-        var dataSize = checked(samples.Length * BytesPerSample);
+        var dataSize = checked(clip.SampleCount * BytesPerSample);
         var bytes = GC.AllocateUninitializedArray<byte>(checked(HeaderSize + dataSize), pinned);
         var span = bytes.AsSpan();
         var blockAlign = clip.Channels * BytesPerSample;
@@ -39,12 +39,15 @@ internal static class WavEncoder
         "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteUInt32LittleEndian(span[40..], (uint)dataSize);
 
+        // Clips keep 16-bit samples already: the data is a straight copy, in the file's byte order.
         var data = span[HeaderSize..];
-        for (var i = 0; i < samples.Length; i++)
+        if (BitConverter.IsLittleEndian)
         {
-            // Clip samples are already limited to -1..1.
-            var value = (short)MathF.Round(samples[i] * short.MaxValue);
-            BinaryPrimitives.WriteInt16LittleEndian(data[(i * BytesPerSample)..], value);
+            MemoryMarshal.AsBytes(clip.Pcm).CopyTo(data);
+        }
+        else
+        {
+            BinaryPrimitives.ReverseEndianness(clip.Pcm, MemoryMarshal.Cast<byte, short>(data));
         }
 
         return bytes;

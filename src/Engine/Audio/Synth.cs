@@ -45,13 +45,21 @@ public static class Synth
     public static AudioClip Noise(string name, float seconds, Rng rng, float volume = 0.5f, int sampleRate = DefaultSampleRate)
     {
         var samples = new float[FrameCount(seconds, sampleRate)];
+        NoiseInto(samples, rng, volume, sampleRate);
+        return AudioClip.Create(name, samples, 1, sampleRate);
+    }
+
+    /// <summary>
+    /// The samples of <see cref="Noise"/> written over all of <paramref name="samples"/>, drawing
+    /// from <paramref name="rng"/> as it does and not yet limited: for sounds shaped further in floats.
+    /// </summary>
+    public static void NoiseInto(Span<float> samples, Rng rng, float volume = 0.5f, int sampleRate = DefaultSampleRate)
+    {
         for (var i = 0; i < samples.Length; i++)
         {
             var decay = 1f - ((float)i / samples.Length);
             samples[i] = rng.Range(-1f, 1f) * volume * decay * decay * Edge(i, samples.Length, sampleRate);
         }
-
-        return AudioClip.Create(name, samples, 1, sampleRate);
     }
 
     /// <summary>

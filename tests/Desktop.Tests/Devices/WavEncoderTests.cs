@@ -33,4 +33,21 @@ public class WavEncoderTests
             Assert.Equal(expected[i], BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(WavEncoder.HeaderSize + (i * 2))));
         }
     }
+
+    // The bytes the encoder wrote when clips still held floats and it did the rounding itself:
+    // the edges, the two ways a tie goes, and what a clip limits.
+    [Fact]
+    public void Samples_AreTheBytesTheEncoderHasAlwaysWritten()
+    {
+        float[] samples = [0f, 1f, -1f, 0.5f, -0.5f, 0.6103854775428772f, 0.6104159951210022f, 4.5777764E-05f, 1.5259255E-05f, -0.7071068f, 2f, float.NaN, float.NegativeInfinity];
+        short[] written = [0, 32767, -32767, 16384, -16384, 20000, 20002, 2, 0, -23170, 32767, 0, -32767];
+
+        var wav = WavEncoder.Encode(AudioClip.Create("edges", samples, 1, 22050));
+
+        Assert.Equal(WavEncoder.HeaderSize + (written.Length * 2), wav.Length);
+        for (var i = 0; i < written.Length; i++)
+        {
+            Assert.Equal(written[i], BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(WavEncoder.HeaderSize + (i * 2))));
+        }
+    }
 }

@@ -5,8 +5,8 @@ using Xunit;
 namespace Hotlane.Game.Tests.Content;
 
 /// <summary>
-/// The mixer lays plucked notes on without making a clip for each: the track must come out the
-/// same to the bit as laying on the notes' clips, whatever the notes before left in its scratch.
+/// The mixer lays plucked notes on without making an array for each: the track must come out the
+/// same to the bit as laying on each note's own samples, whatever the notes before left in its scratch.
 /// </summary>
 public sealed class ClipMixerTests
 {
@@ -22,16 +22,16 @@ public sealed class ClipMixerTests
 
     [Theory]
     [MemberData(nameof(PluckCases))]
-    public void LayingOnAPluck_GivesTheTrackOfLayingOnItsClip(Waveform waveform, float seconds, float volume, float at)
+    public void LayingOnAPluck_GivesTheTrackOfLayingOnItsSamples(Waveform waveform, float seconds, float volume, float at)
     {
-        var expected = new ClipMixer(1f).Add(Instruments.Pluck(7, seconds, 4f, waveform, volume), at, 0.7f).Build("clip");
-        var actual = new ClipMixer(1f).AddPluck(7, seconds, 4f, waveform, volume, at, 0.7f).Build("pluck");
+        var expected = new ClipMixer(1f).Add(Instruments.PluckSamples(7, seconds, 4f, waveform, volume), at, 0.7f).Finish();
+        var actual = new ClipMixer(1f).AddPluck(7, seconds, 4f, waveform, volume, at, 0.7f).Finish();
 
         AssertSameSamples(expected, actual);
     }
 
     [Fact]
-    public void NotesOfEveryLength_OneAfterAnother_EachLaidOnAsItsOwnClip()
+    public void NotesOfEveryLength_OneAfterAnother_EachLaidOnAsItsOwnSamples()
     {
         // Long, short, longer: the scratch is reused shorter than it is and grown after.
         (int Note, float Seconds)[] notes = [(0, 0.6f), (12, 0.05f), (5, 0.9f), (-3, 0.2f)];
@@ -40,19 +40,37 @@ public sealed class ClipMixerTests
         for (var i = 0; i < notes.Length; i++)
         {
             var (note, seconds) = notes[i];
-            expected.Add(Instruments.Pluck(note, seconds, 6f, Waveform.Triangle, 0.6f), i * 0.3f, 0.4f);
+            expected.Add(Instruments.PluckSamples(note, seconds, 6f, Waveform.Triangle, 0.6f), i * 0.3f, 0.4f);
             actual.AddPluck(note, seconds, 6f, Waveform.Triangle, 0.6f, i * 0.3f, 0.4f);
         }
 
-        AssertSameSamples(expected.Build("clips"), actual.Build("plucks"));
+        AssertSameSamples(expected.Finish(), actual.Finish());
     }
 
-    private static void AssertSameSamples(AudioClip expected, AudioClip actual)
+    [Fact]
+    public void Build_IsTheFinishedMixAsAClip_AndSpendsTheMixer()
     {
-        Assert.Equal(expected.Samples.Length, actual.Samples.Length);
-        for (var i = 0; i < expected.Samples.Length; i++)
+        var expected = new ClipMixer(0.5f).AddPluck(3, 0.4f, 2f, Waveform.Square, 1.4f, 0.2f).Finish();
+        var mixer = new ClipMixer(0.5f).AddPluck(3, 0.4f, 2f, Waveform.Square, 1.4f, 0.2f);
+
+        var clip = mixer.Build("mix");
+
+        Assert.Equal(expected.Length, clip.SampleCount);
+        for (var i = 0; i < expected.Length; i++)
         {
-            Assert.Equal(BitConverter.SingleToUInt32Bits(expected.Samples[i]), BitConverter.SingleToUInt32Bits(actual.Samples[i]));
+            Assert.Equal(AudioClip.ToPcm(expected[i]), clip.Pcm[i]);
+        }
+
+        Assert.Throws<InvalidOperationException>(() => mixer.Add([0.1f], 0f));
+        Assert.Throws<InvalidOperationException>(() => mixer.Finish());
+    }
+
+    private static void AssertSameSamples(float[] expected, float[] actual)
+    {
+        Assert.Equal(expected.Length, actual.Length);
+        for (var i = 0; i < expected.Length; i++)
+        {
+            Assert.Equal(BitConverter.SingleToUInt32Bits(expected[i]), BitConverter.SingleToUInt32Bits(actual[i]));
         }
     }
 }

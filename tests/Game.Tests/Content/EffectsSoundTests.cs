@@ -33,7 +33,7 @@ public sealed class EffectsSoundTests : GameTest
 
         Assert.InRange(clip.Length, shortest, longest);
         AssertHeadroom(clip);
-        var samples = clip.Samples;
+        ReadOnlySpan<float> samples = Floats(clip);
         Assert.True(MathF.Abs(samples[0]) < 0.02f, "starts from silence");
         Assert.True(MathF.Abs(samples[^1]) < 0.02f, "ends in silence");
         Assert.True(Peak(samples[^(samples.Length / 50)..]) < Peak(samples) * 0.5f, "fades out at the end");
@@ -47,7 +47,7 @@ public sealed class EffectsSoundTests : GameTest
 
         Assert.InRange(clip.Length, 1f, 4f);
         AssertHeadroom(clip);
-        var samples = clip.Samples;
+        var samples = Floats(clip);
 
         // Across the seam the wave moves no more than it does between any two samples inside.
         var largestStep = 0f;
@@ -73,7 +73,7 @@ public sealed class EffectsSoundTests : GameTest
 
         Assert.Equal(9, clips.Count);
         Assert.DoesNotContain(sounds.Click, clips);
-        Assert.All(clips, c => Assert.True(Peak(c.Samples) <= 0.95f, c.Name + " leaves room for the music beside it"));
+        Assert.All(clips, c => Assert.True(Peak(Floats(c)) <= 0.95f, c.Name + " leaves room for the music beside it"));
     }
 
     private static AudioClip Clip(string name) =>
@@ -82,8 +82,15 @@ public sealed class EffectsSoundTests : GameTest
     private static void AssertHeadroom(AudioClip clip)
     {
         Assert.Equal(1, clip.Channels);
-        Assert.True(Peak(clip.Samples) < 0.98f, clip.Name + " peaks at " + Peak(clip.Samples) + ": it would clip");
-        Assert.True(Peak(clip.Samples) > 0.1f, clip.Name + " is audible");
+        Assert.True(Peak(Floats(clip)) < 0.98f, clip.Name + " peaks at " + Peak(Floats(clip)) + ": it would clip");
+        Assert.True(Peak(Floats(clip)) > 0.1f, clip.Name + " is audible");
+    }
+
+    private static float[] Floats(AudioClip clip)
+    {
+        var samples = new float[clip.SampleCount];
+        clip.ReadSamples(0, samples);
+        return samples;
     }
 
     private static float Peak(ReadOnlySpan<float> samples)
