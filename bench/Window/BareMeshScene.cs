@@ -120,10 +120,10 @@ internal sealed unsafe class BareMeshScene : IDisposable
             if (mesh.Colors is not null)
             {
                 var c = source.Colors[i];
-                mesh.Colors[(4 * i) + 0] = RaylibColor.ToByte(c.R);
-                mesh.Colors[(4 * i) + 1] = RaylibColor.ToByte(c.G);
-                mesh.Colors[(4 * i) + 2] = RaylibColor.ToByte(c.B);
-                mesh.Colors[(4 * i) + 3] = RaylibColor.ToByte(c.A);
+                mesh.Colors[(4 * i) + 0] = c.R;
+                mesh.Colors[(4 * i) + 1] = c.G;
+                mesh.Colors[(4 * i) + 2] = c.B;
+                mesh.Colors[(4 * i) + 3] = c.A;
             }
         }
 

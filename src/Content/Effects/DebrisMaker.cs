@@ -102,18 +102,18 @@ public sealed class DebrisMaker(World world)
             return known;
         }
 
-        var counts = new Dictionary<Color, int>();
+        var counts = new Dictionary<Rgba8, int>();
         foreach (var color in drawing.Colors)
         {
             counts[color] = counts.GetValueOrDefault(color) + 1;
         }
 
-        var ranked = new List<KeyValuePair<Color, int>>(counts);
+        var ranked = new List<KeyValuePair<Rgba8, int>>(counts);
         ranked.Sort(static (a, b) => b.Value.CompareTo(a.Value));
         var palette = new Color[Math.Max(1, Math.Min(3, ranked.Count))];
         for (var i = 0; i < palette.Length; i++)
         {
-            palette[i] = i < ranked.Count ? ranked[i].Key.WithAlpha(1f) : Color.Gray;
+            palette[i] = i < ranked.Count ? ranked[i].Key.ToColor().WithAlpha(1f) : Color.Gray;
         }
 
         _palettes[drawing] = palette;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hotlane.Engine.Mathematics;
 using Raylib_cs;
 using EngineMesh = Hotlane.Engine.Rendering.Mesh;
 
@@ -81,29 +82,12 @@ internal sealed unsafe class GpuMesh : IDisposable
             Colors = mesh.HasColors ? (byte*)Raylib.MemAlloc((uint)(count * 4)) : null,
         };
 
-        var vertices = mesh.Vertices;
-        var normals = mesh.Normals;
-        var colors = mesh.Colors;
-        for (var i = 0; i < count; i++)
-        {
-            var source = chunk.Vertices[i];
-            var p = vertices[source];
-            var n = normals[source];
-            part.Vertices[(3 * i) + 0] = p.X;
-            part.Vertices[(3 * i) + 1] = p.Y;
-            part.Vertices[(3 * i) + 2] = p.Z;
-            part.Normals[(3 * i) + 0] = n.X;
-            part.Normals[(3 * i) + 1] = n.Y;
-            part.Normals[(3 * i) + 2] = n.Z;
-            if (part.Colors is not null)
-            {
-                var c = colors[source];
-                part.Colors[(4 * i) + 0] = RaylibColor.ToByte(c.R);
-                part.Colors[(4 * i) + 1] = RaylibColor.ToByte(c.G);
-                part.Colors[(4 * i) + 2] = RaylibColor.ToByte(c.B);
-                part.Colors[(4 * i) + 3] = RaylibColor.ToByte(c.A);
-            }
-        }
+        ChunkVertices.Copy(
+            mesh,
+            chunk.Vertices,
+            new Span<Vector3>(part.Vertices, count),
+            new Span<Vector3>(part.Normals, count),
+            part.Colors is null ? default : new Span<Rgba8>(part.Colors, count));
 
         for (var i = 0; i < chunk.Indices.Length; i++)
         {

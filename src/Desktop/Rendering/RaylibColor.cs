@@ -10,5 +10,5 @@ internal static class RaylibColor
     /// <summary>The colour with its alpha multiplied by <paramref name="opacity"/> (fading labels).</summary>
     public static Raylib_cs.Color ToRaylib(Color color, float opacity) => ToRaylib(color with { A = color.A * opacity });
 
-    public static byte ToByte(float value) => (byte)MathF.Round(MathX.Clamp01(float.IsNaN(value) ? 0f : value) * 255f);
+    public static byte ToByte(float value) => Rgba8.Channel(value);
 }

@@ -6,6 +6,9 @@ namespace Hotlane.Engine.Rendering;
 /// <summary>
 /// Triangles to draw: vertices, one normal per vertex, optional per-vertex colours and triangle
 /// indices, counter-clockwise seen from the front. A mesh is plain data: renderers may share one.
+/// Vertex colours are kept as the bytes the GPU gets (<see cref="Rgba8"/>), rounded once when
+/// they are set: content passes float colours, and a mesh held for the whole ride costs four
+/// bytes a vertex for them instead of sixteen.
 /// Made either as a built-in shape (<see cref="CreatePrimitive"/>, which also carries the shape's
 /// triangles so it can be merged into bigger meshes) or by content through
 /// <see cref="SetGeometry(ReadOnlySpan{Vector3}, ReadOnlySpan{Vector3}, ReadOnlySpan{int}, ReadOnlySpan{Color})"/>
@@ -16,7 +19,7 @@ public sealed class Mesh
 {
     private Vector3[] _vertices = [];
     private Vector3[] _normals = [];
-    private Color[]? _colors;
+    private Rgba8[]? _colors;
     private int[] _indices = [];
 
     public Mesh(string name = "Mesh") => Name = name;
@@ -30,8 +33,8 @@ public sealed class Mesh
 
     public ReadOnlySpan<Vector3> Normals => _normals;
 
-    /// <summary>Per-vertex colours, multiplied with the renderer's colour; empty when the mesh has none (white).</summary>
-    public ReadOnlySpan<Color> Colors => _colors;
+    /// <summary>Per-vertex colours as drawn, multiplied with the renderer's colour; empty when the mesh has none (white).</summary>
+    public ReadOnlySpan<Rgba8> Colors => _colors;
 
     public bool HasColors => _colors is not null;
 
@@ -76,7 +79,21 @@ public sealed class Mesh
 
         var newIndices = new int[indices.Length];
         indices.CopyTo(newIndices);
-        Store(vertices, normals, newIndices, colors);
+        Store(vertices, normals, newIndices, ToBytes(colors));
+    }
+
+    /// <summary>The same with colours already rounded to bytes (a merge passes on what it read from other meshes).</summary>
+    public void SetGeometry(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<Vector3> normals, ReadOnlySpan<int> indices, ReadOnlySpan<Rgba8> colors)
+    {
+        CheckCounts(vertices.Length, normals.Length, indices.Length, colors.Length);
+        for (var i = 0; i < indices.Length; i++)
+        {
+            CheckIndex(indices[i], vertices.Length);
+        }
+
+        var newIndices = new int[indices.Length];
+        indices.CopyTo(newIndices);
+        Store(vertices, normals, newIndices, colors.IsEmpty ? null : colors.ToArray());
     }
 
     /// <summary>The same with 16-bit indices.</summary>
@@ -90,7 +107,7 @@ public sealed class Mesh
             newIndices[i] = indices[i];
         }
 
-        Store(vertices, normals, newIndices, colors);
+        Store(vertices, normals, newIndices, ToBytes(colors));
     }
 
     /// <summary>Copies the indices as 16-bit values into <paramref name="destination"/>; false when they do not fit.</summary>
@@ -137,11 +154,27 @@ public sealed class Mesh
         }
     }
 
-    private void Store(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<Vector3> normals, int[] indices, ReadOnlySpan<Color> colors)
+    private static Rgba8[]? ToBytes(ReadOnlySpan<Color> colors)
+    {
+        if (colors.IsEmpty)
+        {
+            return null;
+        }
+
+        var bytes = new Rgba8[colors.Length];
+        for (var i = 0; i < colors.Length; i++)
+        {
+            bytes[i] = Rgba8.From(colors[i]);
+        }
+
+        return bytes;
+    }
+
+    private void Store(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<Vector3> normals, int[] indices, Rgba8[]? colors)
     {
         _vertices = vertices.ToArray();
         _normals = normals.ToArray();
-        _colors = colors.IsEmpty ? null : colors.ToArray();
+        _colors = colors;
         _indices = indices;
         Bounds = MeshBounds.Of(_vertices);
         Shape = null;

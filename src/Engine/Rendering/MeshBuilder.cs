@@ -8,17 +8,18 @@ namespace Hotlane.Engine.Rendering;
 /// Collects shapes into one mesh. Content builds scooters and buildings from dozens of boxes;
 /// merged into one coloured mesh they cost the host one draw instead of dozens. Each part is
 /// placed by a matrix (in the merged mesh's space) and tinted by a colour that becomes the part's
-/// vertex colour.
+/// vertex colour. Colours are worked out in floats (a tint, a gradient) and kept as the bytes the
+/// mesh will hold, so a big merge keeps four bytes a vertex for them.
 /// </summary>
 public sealed class MeshBuilder
 {
     private readonly List<Vector3> _vertices = [];
     private readonly List<Vector3> _normals = [];
-    private readonly List<Color> _colors = [];
+    private readonly List<Rgba8> _colors = [];
     private readonly List<int> _indices = [];
     private Matrix4x4 _partTransform = Matrix4x4.Identity;
     private Matrix4x4 _partNormalTransform = Matrix4x4.Identity;
-    private Color _partColor = Color.White;
+    private Rgba8 _partColor = Rgba8.White;
 
     public int VertexCount => _vertices.Count;
 
@@ -45,7 +46,7 @@ public sealed class MeshBuilder
         for (var i = first; i < _vertices.Count; i++)
         {
             var z = Vector3.Transform(_vertices[i], toBox).Z;
-            _colors[i] = Color.Lerp(atMinZ, atMaxZ, Math.Clamp(z + 0.5f, 0f, 1f));
+            _colors[i] = Rgba8.From(Color.Lerp(atMinZ, atMaxZ, Math.Clamp(z + 0.5f, 0f, 1f)));
         }
 
         return this;
@@ -58,7 +59,10 @@ public sealed class MeshBuilder
         return this;
     }
 
-    /// <summary>Another mesh's triangles placed by <paramref name="transform"/>; its vertex colours are tinted by <paramref name="color"/>.</summary>
+    /// <summary>
+    /// Another mesh's triangles placed by <paramref name="transform"/>; its vertex colours are
+    /// tinted by <paramref name="color"/>. Untinted (white), each vertex keeps its bytes exactly.
+    /// </summary>
     public MeshBuilder AddMesh(Mesh mesh, Matrix4x4 transform, Color color)
     {
         BeginPart(transform, color);
@@ -66,9 +70,14 @@ public sealed class MeshBuilder
         var vertices = mesh.Vertices;
         var normals = mesh.Normals;
         var colors = mesh.Colors;
+        var tinted = color != Color.White;
+        var partColor = Rgba8.From(color);
         for (var i = 0; i < vertices.Length; i++)
         {
-            AddVertex(vertices[i], normals[i], colors.IsEmpty ? color : colors[i] * color);
+            var vertexColor = colors.IsEmpty ? partColor
+                : tinted ? Rgba8.From(colors[i].ToColor() * color)
+                : colors[i];
+            AddVertex(vertices[i], normals[i], vertexColor);
         }
 
         // A mirroring transform turns every triangle inside out; swapping two corners turns it back.
@@ -86,14 +95,14 @@ public sealed class MeshBuilder
 
     /// <summary>
     /// A new mesh of everything added so far. Vertex colours are kept only when some part was
-    /// not white, so an untinted mesh takes the renderer's colour alone.
+    /// not white as drawn, so an untinted mesh takes the renderer's colour alone.
     /// </summary>
     public Mesh Build(string name)
     {
         var keepColors = false;
         for (var i = 0; i < _colors.Count && !keepColors; i++)
         {
-            keepColors = _colors[i] != Color.White;
+            keepColors = _colors[i] != Rgba8.White;
         }
 
         var mesh = new Mesh(name);
@@ -143,7 +152,7 @@ public sealed class MeshBuilder
     internal void BeginPart(Matrix4x4 transform, Color color)
     {
         _partTransform = transform;
-        _partColor = color;
+        _partColor = Rgba8.From(color);
 
         // Normals follow the inverse transpose, so a flattened box keeps its faces' normals upright.
         _partNormalTransform = Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : transform;
@@ -213,7 +222,7 @@ public sealed class MeshBuilder
         - (m.M12 * ((m.M21 * m.M33) - (m.M23 * m.M31)))
         + (m.M13 * ((m.M21 * m.M32) - (m.M22 * m.M31)));
 
-    private int AddVertex(Vector3 position, Vector3 normal, Color color)
+    private int AddVertex(Vector3 position, Vector3 normal, Rgba8 color)
     {
         _vertices.Add(Vector3.Transform(position, _partTransform));
         var n = Vector3.TransformNormal(normal, _partNormalTransform);

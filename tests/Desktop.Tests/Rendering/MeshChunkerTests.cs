@@ -38,6 +38,36 @@ public class MeshChunkerTests
         Assert.Equal(mesh.Indices.ToArray(), chunk.Indices.Select(i => (int)i).ToArray());
     }
 
+    [Theory]
+    [InlineData(100)] // split: each chunk picks its vertices out of the mesh
+    [InlineData(MeshChunker.MaxVertices)] // whole: the arrays go over as they are
+    public void ChunkVertices_CarryEachVertexsOwnPositionNormalAndColourBytes(int maxVertices)
+    {
+        var builder = new MeshBuilder();
+        for (var i = 0; i < 30; i++)
+        {
+            builder.AddBox(new Vector3(i * 2f, 0f, 0f), Vector3.One, new Color(i / 29f, 0.3f, 1f - (i / 60f)));
+        }
+
+        var mesh = builder.Build("street");
+
+        foreach (var chunk in MeshChunker.Split(mesh, maxVertices))
+        {
+            var n = chunk.Vertices.Length;
+            var (positions, normals, colors) = (new Vector3[n], new Vector3[n], new Rgba8[n]);
+
+            ChunkVertices.Copy(mesh, chunk.Vertices, positions, normals, colors);
+
+            for (var i = 0; i < n; i++)
+            {
+                var source = chunk.Vertices[i];
+                Assert.Equal(mesh.Vertices[source], positions[i]);
+                Assert.Equal(mesh.Normals[source], normals[i]);
+                Assert.Equal(mesh.Colors[source], colors[i]);
+            }
+        }
+    }
+
     private static List<(Vector3, Vector3, Vector3)> Triangles(Mesh mesh)
     {
         var v = mesh.Vertices.ToArray();

@@ -97,7 +97,7 @@ public class FixedViewTests
         for (var v = 0; v < mesh.VertexCount; v++)
         {
             var expected = mesh.Vertices[v].X < -5f ? Color.FromHex(0x445566) : Color.FromHex(0x112233);
-            Assert.Equal(expected, mesh.Colors[v]);
+            Assert.Equal(Rgba8.From(expected), mesh.Colors[v]);
         }
     }
 

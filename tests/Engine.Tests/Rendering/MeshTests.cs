@@ -112,8 +112,8 @@ public class MeshTests
         Assert.Equal(48, mesh.VertexCount);
         Assert.Equal(24, mesh.TriangleCount);
         Assert.Equal(new MeshBounds(new(-0.5f, 0f, -1f), new(0.5f, 1.5f, 1f)), mesh.Bounds);
-        Assert.Equal(Color.Red, mesh.Colors[0]);
-        Assert.Equal(Color.Blue, mesh.Colors[^1]);
+        Assert.Equal(Rgba8.From(Color.Red), mesh.Colors[0]);
+        Assert.Equal(Rgba8.From(Color.Blue), mesh.Colors[^1]);
         AssertFacesFollowNormals(mesh);
     }
 
@@ -129,7 +129,7 @@ public class MeshTests
         for (var i = 0; i < mesh.VertexCount; i++)
         {
             var expected = mesh.Vertices[i].Z < -8f ? Color.Red : Color.Blue;
-            Assert.Equal(expected, mesh.Colors[i]);
+            Assert.Equal(Rgba8.From(expected), mesh.Colors[i]);
         }
 
         AssertFacesFollowNormals(mesh);

@@ -107,7 +107,7 @@ public sealed class StreetSeamTests(StreetFixture street) : GameTest, IClassFixt
             if (y < 1f && y > best)
             {
                 best = y;
-                found = colours.IsEmpty ? Color.White : Mix(colours[a], u, colours[b], v, colours[c], w);
+                found = colours.IsEmpty ? Color.White : Mix(colours[a].ToColor(), u, colours[b].ToColor(), v, colours[c].ToColor(), w);
             }
         }
 
