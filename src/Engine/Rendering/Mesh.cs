@@ -20,7 +20,10 @@ public sealed class Mesh
     private Vector3[] _vertices = [];
     private Vector3[] _normals = [];
     private Rgba8[]? _colors;
-    private int[] _indices = [];
+    // Indices take 16 bits each whenever the vertices allow (half the room of ints); only a mesh
+    // past 65,536 vertices keeps them wide.
+    private ushort[] _shortIndices = [];
+    private int[]? _wideIndices;
 
     public Mesh(string name = "Mesh") => Name = name;
 
@@ -39,11 +42,11 @@ public sealed class Mesh
     public bool HasColors => _colors is not null;
 
     /// <summary>Three entries per triangle, each an index into <see cref="Vertices"/>.</summary>
-    public ReadOnlySpan<int> Indices => _indices;
+    public MeshIndices Indices => new(_shortIndices, _wideIndices);
 
     public int VertexCount => _vertices.Length;
 
-    public int TriangleCount => _indices.Length / 3;
+    public int TriangleCount => Indices.Length / 3;
 
     /// <summary>Whether every index fits 16 bits, as a GPU mesh with ushort indices needs.</summary>
     public bool FitsShortIndices => _vertices.Length <= ushort.MaxValue + 1;
@@ -77,9 +80,7 @@ public sealed class Mesh
             CheckIndex(indices[i], vertices.Length);
         }
 
-        var newIndices = new int[indices.Length];
-        indices.CopyTo(newIndices);
-        Store(vertices, normals, newIndices, ToBytes(colors));
+        Store(vertices, normals, indices, ToBytes(colors));
     }
 
     /// <summary>The same with colours already rounded to bytes (a merge passes on what it read from other meshes).</summary>
@@ -91,9 +92,7 @@ public sealed class Mesh
             CheckIndex(indices[i], vertices.Length);
         }
 
-        var newIndices = new int[indices.Length];
-        indices.CopyTo(newIndices);
-        Store(vertices, normals, newIndices, colors.IsEmpty ? null : colors.ToArray());
+        Store(vertices, normals, indices, colors.IsEmpty ? null : colors.ToArray());
     }
 
     /// <summary>The same with 16-bit indices.</summary>
@@ -113,16 +112,12 @@ public sealed class Mesh
     /// <summary>Copies the indices as 16-bit values into <paramref name="destination"/>; false when they do not fit.</summary>
     public bool TryCopyShortIndices(Span<ushort> destination)
     {
-        if (!FitsShortIndices || destination.Length < _indices.Length)
+        if (_wideIndices is not null || destination.Length < _shortIndices.Length)
         {
             return false;
         }
 
-        for (var i = 0; i < _indices.Length; i++)
-        {
-            destination[i] = (ushort)_indices[i];
-        }
-
+        _shortIndices.CopyTo(destination);
         return true;
     }
 
@@ -170,12 +165,27 @@ public sealed class Mesh
         return bytes;
     }
 
-    private void Store(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<Vector3> normals, int[] indices, Rgba8[]? colors)
+    private void Store(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<Vector3> normals, ReadOnlySpan<int> indices, Rgba8[]? colors)
     {
         _vertices = vertices.ToArray();
         _normals = normals.ToArray();
         _colors = colors;
-        _indices = indices;
+        if (vertices.Length <= ushort.MaxValue + 1)
+        {
+            _shortIndices = new ushort[indices.Length];
+            for (var i = 0; i < indices.Length; i++)
+            {
+                _shortIndices[i] = (ushort)indices[i];
+            }
+
+            _wideIndices = null;
+        }
+        else
+        {
+            _shortIndices = [];
+            _wideIndices = indices.ToArray();
+        }
+
         Bounds = MeshBounds.Of(_vertices);
         Shape = null;
         Version++;

@@ -101,6 +101,25 @@ public class MeshTests
         Assert.Equal(4, mesh.VertexCount);
     }
 
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(65536, false)] // the last vertex 16 bits reach
+    [InlineData(65537, true)] // one past: the indices must stay wide, not wrap to vertex 0
+    public void Indices_ReadBackAsGiven_ShortOrWide(int vertexCount, bool wide)
+    {
+        var mesh = new Mesh("fan");
+        var last = vertexCount - 1;
+        int[] given = [0, 1, 2, last, 0, 1, 2, last, 1];
+
+        mesh.SetGeometry(new Vector3[vertexCount], new Vector3[vertexCount], given);
+
+        Assert.Equal(given, mesh.Indices.ToArray());
+        Assert.Equal(last, mesh.Indices[3]);
+        Assert.Equal(3, mesh.TriangleCount);
+        Assert.Equal(wide, mesh.Indices.Short.IsEmpty);
+        Assert.Equal(!wide, mesh.TryCopyShortIndices(new ushort[given.Length]));
+    }
+
     [Fact]
     public void Builder_MergesBoxesIntoOneColouredMesh()
     {
