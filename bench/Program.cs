@@ -9,7 +9,8 @@ using Hotlane.Bench.Window;
 // "window [frames]" measures the renderer in a real window instead (it needs a display);
 // "ride [frames]" rides the real game scene headless with the autopilot;
 // "runs [frames]" plays run after run with retries (10 minutes by default);
-// "showroom [frames]" measures the menu's home, shop and garage views of the game scene.
+// "showroom [frames]" measures the menu's home, shop and garage views of the game scene;
+// "sprites" what the drawn sprites cost to draw, ahead and when first shown.
 if (args.Length > 0 && args[0] == "all")
 {
     return Hotlane.Bench.Summary.AllBench.Run(args[1..]);
@@ -46,6 +47,12 @@ if (args.Length > 0 && args[0] == "runs")
 if (args.Length > 0 && args[0] == "showroom")
 {
     ShowroomBench.Run(args.Length > 1 && int.TryParse(args[1], out var showroomFrames) ? showroomFrames : 2000);
+    return 0;
+}
+
+if (args.Length > 0 && args[0] == "sprites")
+{
+    Hotlane.Bench.Sprites.SpritesBench.Run();
     return 0;
 }
 

@@ -59,6 +59,13 @@ public sealed class GameSceneRehearsal : IWarmUpJob
         LetGo();
         meshes.IntersectWith(again);
         sprites.IntersectWith(spritesAgain);
+
+        // Drawn here, on the worker, so the splash's frames that hand them to the GPU only upload.
+        foreach (var sprite in sprites)
+        {
+            sprite.Prepare();
+        }
+
         return ([.. meshes], [.. sprites]);
     }
 

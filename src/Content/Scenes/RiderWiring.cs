@@ -27,6 +27,9 @@ internal static class RiderWiring
     /// </summary>
     public const float BaseBarSeconds = 11f;
 
+    // About a second: the frames of the scene's load and its first show are past.
+    private const int TutorialPicturesAfterFrames = 60;
+
     public static void Wire(RiderBuilder rider, GameUi ui, GameObject tutorialPoints, GameSounds sounds, RiderEffects effects)
     {
         var c = rider.Character;
@@ -72,6 +75,14 @@ internal static class RiderWiring
         c.ftueImg = tutorial.Pictures;
         c.infoText = tutorial.Hints;
         c.ftueColliders = tutorialPoints;
+
+        // The points are switched on for a run that plays the tutorial: its pictures are drawn
+        // then, on workers, once the scene's load is past, rather than when the first hint shows.
+        tutorialPoints.AddComponent<PicturesAhead>(p =>
+        {
+            p.Pictures = tutorial.Pictures;
+            p.AfterFrames = TutorialPicturesAfterFrames;
+        });
 
         c.powerupTimerMul = BaseBarSeconds;
         c.powerupTimerShield = BaseBarSeconds;

@@ -142,6 +142,11 @@ internal sealed class MainMenu : Screen
         Bind(_shop, menu.Shop);
         Bind(_settings, menu.Setting, scene.Manager.SettingOn);
         Bind(_skins, Opener<SkinsScreen>(_skins, ui));
+        _skins.GameObject.AddComponent<PicturesAhead>(p =>
+        {
+            p.Pictures = SkinPortraits.All;
+            p.Opener = _skins;
+        });
         Bind(_missions, Opener<MissionsScreen>(_missions, ui));
         Bind(Stats, Opener<StatsScreen>(Stats, ui));
 

@@ -20,39 +20,39 @@ internal static class CueIcons
     private const float BodyTop = 22f;
     private const float BodyHeight = 40f;
 
-    public static Sprite ShieldBar()
+    public static Sprite ShieldBar() => new("cue bar shield", W, H, DrawShieldBar);
+
+    private static void DrawShieldBar(Sprite s)
     {
-        var s = new Sprite("cue bar shield", W, H);
         HudIcons.BarBody(s, HudIcons.ShieldColour);
         ShieldBadge(s, HudIcons.ShieldColour);
         HudIcons.ShieldGlyph(s, HudIcons.BadgeCentre);
-        return s;
     }
 
-    public static Sprite BoostBar()
+    public static Sprite BoostBar() => new("cue bar boost", W, H, DrawBoostBar);
+
+    private static void DrawBoostBar(Sprite s)
     {
-        var s = new Sprite("cue bar boost", W, H);
         HudIcons.BarBody(s, HudIcons.BoostColour);
         Stripes(s, H / 2f);
         TriangleBadge(s, HudIcons.BoostColour);
         HudIcons.BoltGlyph(s, HudIcons.BadgeCentre + new Vector2(0f, 8f));
-        return s;
     }
 
-    public static Sprite SuperDeliveryBar()
+    public static Sprite SuperDeliveryBar() => new("cue bar super delivery", W, H, DrawSuperDeliveryBar);
+
+    private static void DrawSuperDeliveryBar(Sprite s)
     {
-        var s = new Sprite("cue bar super delivery", W, H);
         HudIcons.BarBody(s, HudIcons.SuperDeliveryColour);
         Dots(s, H / 2f);
         SquareBadge(s, HudIcons.SuperDeliveryColour);
         HudIcons.SliceGlyph(s, HudIcons.BadgeCentre);
-        return s;
     }
 
     /// <summary>The multiplier's fill in segments (white, coloured by its image).</summary>
-    public static Sprite SegmentedBar()
+    public static Sprite SegmentedBar() => new("bar plain", HudIcons.PlainBarWidth, H, static s =>
     {
-        var s = HudIcons.PlainBar();
+        HudIcons.DrawPlainBar(s);
         for (var x = 26; x < s.Width - 8; x += 34)
         {
             for (var y = 0; y < s.Height; y++)
@@ -64,33 +64,29 @@ internal static class CueIcons
             }
         }
 
-        s.MarkChanged();
-        return s;
-    }
+    });
 
     /// <summary>The head start's fill with chevrons pointing on.</summary>
-    public static Sprite ChevronBar()
+    public static Sprite ChevronBar() => new("bar plain", HudIcons.PlainBarWidth, H, static s =>
     {
-        var s = HudIcons.PlainBar();
+        HudIcons.DrawPlainBar(s);
         var ink = new Color(0f, 0f, 0f, 0.35f);
         for (var x = 20f; x < s.Width - 30f; x += 36f)
         {
             SpriteShapes.Capsule(s, new Vector2(x, BodyTop + 6f), new Vector2(x + 12f, BodyTop + (BodyHeight / 2f)), 3.5f, ink);
             SpriteShapes.Capsule(s, new Vector2(x + 12f, BodyTop + (BodyHeight / 2f)), new Vector2(x, BodyTop + BodyHeight - 6f), 3.5f, ink);
         }
-
-        return s;
-    }
+    });
 
     /// <summary>The head start's badge: a diamond with its chevrons.</summary>
-    public static Sprite HeadStartBadge()
+    public static Sprite HeadStartBadge() => new("cue badge head start", H, H, DrawHeadStartBadge);
+
+    private static void DrawHeadStartBadge(Sprite s)
     {
-        var s = new Sprite("cue badge head start", H, H);
         var c = HudIcons.BadgeCentre;
         Diamond(s, c, 42f, Color.White);
         Diamond(s, c, 34f, HudIcons.HeadStartColour);
         HudIcons.ChevronGlyph(s, c);
-        return s;
     }
 
     private static void ShieldBadge(Sprite s, Color colour)

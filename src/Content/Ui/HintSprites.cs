@@ -7,7 +7,8 @@ namespace Hotlane.Content.Ui;
 /// <summary>
 /// The tutorial's pictures: a hand with its finger on the screen and an arrow for the swipe it
 /// asks for. White with a dark outline and an orange arrow, so they read over any part of the
-/// street; 512×384, drawn once.
+/// street; 512×384. The left-swipe picture is the right-swipe one turned round, so the two hints
+/// are one lesson. Drawn when the tutorial first shows them: a rider who has done it never sees them.
 /// </summary>
 internal static class HintSprites
 {
@@ -20,29 +21,30 @@ internal static class HintSprites
     private static readonly Color Crate = Color.FromHex(0xB5763A);
     private static readonly Color CrateDark = Color.FromHex(0x7A4A1E);
 
+    /// <summary>The three, in the tutorial's order: swipe right, swipe left, break; drawn together on first need.</summary>
+    public static IReadOnlyList<Sprite> All() => new PictureSet(
+    [
+        ("hint swipe right", Width, Height, DrawSwipeRight),
+        ("hint swipe left", Width, Height, SpriteShapes.Mirrored(DrawSwipeRight)),
+        ("hint break", Width, Height, DrawBreak),
+    ]).Members;
+
     /// <summary>Swipe right: the hand at the left, the arrow running right above it.</summary>
-    public static Sprite SwipeRight()
+    private static void DrawSwipeRight(Sprite s)
     {
-        var s = new Sprite("hint swipe right", Width, Height);
         Trail(s, new Vector2(70f, 96f), new Vector2(1f, 0f));
         SpriteShapes.Arrow(s, new Vector2(120f, 96f), new Vector2(470f, 96f), 36f, 88f, 112f, UiPalette.Accent, Edge);
         Hand(s, new Vector2(112f, 128f), 0.98f);
-        return s;
     }
 
-    /// <summary>Swipe left: the right-swipe picture turned round, so the two hints are one lesson.</summary>
-    public static Sprite SwipeLeft(Sprite swipeRight) => SpriteShapes.Mirrored("hint swipe left", swipeRight);
-
     /// <summary>The stunt that breaks a crate: a crate bursting at the left, the hand and an up-and-down arrow.</summary>
-    public static Sprite Break()
+    private static void DrawBreak(Sprite s)
     {
-        var s = new Sprite("hint break", Width, Height);
         BurstingCrate(s, new Vector2(92f, 112f));
         Hand(s, new Vector2(196f, 124f), 0.98f);
         var middle = new Vector2(448f, 192f);
         SpriteShapes.Arrow(s, middle, new Vector2(448f, 24f), 34f, 76f, 100f, UiPalette.Accent, Edge);
         SpriteShapes.Arrow(s, middle, new Vector2(448f, 360f), 34f, 76f, 100f, UiPalette.Accent, Edge);
-        return s;
     }
 
     // A hand pointing up, its fingertip near the top of a box about 190 × 250 at `origin`.

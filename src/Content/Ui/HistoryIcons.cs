@@ -10,9 +10,10 @@ internal static class HistoryIcons
     private const int Size = 128;
 
     /// <summary>Statistics: a line rising over two axes, unlike the leaderboard's podium.</summary>
-    public static Sprite Stats()
+    public static Sprite Stats() => new("icon stats", Size, Size, DrawStats);
+
+    private static void DrawStats(Sprite s)
     {
-        var s = new Sprite("icon stats", Size, Size);
         SpriteShapes.Capsule(s, new Vector2(16f, 14f), new Vector2(16f, 112f), 5f, Color.White);
         SpriteShapes.Capsule(s, new Vector2(16f, 112f), new Vector2(116f, 112f), 5f, Color.White);
         Vector2[] points = [new(30f, 92f), new(54f, 64f), new(76f, 78f), new(106f, 30f)];
@@ -25,14 +26,13 @@ internal static class HistoryIcons
         {
             s.FillCircle(point.X, point.Y, 11f, Color.White);
         }
-
-        return s;
     }
 
     /// <summary>The daily route: a calendar page with its rings and today's square filled.</summary>
-    public static Sprite Calendar()
+    public static Sprite Calendar() => new("icon daily", Size, Size, DrawCalendar);
+
+    private static void DrawCalendar(Sprite s)
     {
-        var s = new Sprite("icon daily", Size, Size);
         s.FillRoundedRect(12f, 22f, 104f, 96f, 14f, Color.White);
         var paper = new Color(0f, 0f, 0f, 0.5f);
         s.FillRoundedRect(22f, 48f, 84f, 60f, 6f, paper);
@@ -46,7 +46,5 @@ internal static class HistoryIcons
                 s.FillRoundedRect(28f + (column * 19f), 54f + (row * 17f), 14f, 12f, 3f, today ? Color.White : new Color(1f, 1f, 1f, 0.45f));
             }
         }
-
-        return s;
     }
 }

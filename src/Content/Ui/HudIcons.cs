@@ -42,12 +42,12 @@ internal static class HudIcons
     /// starts under the badge's centre, so the part that shows beside the badge is nearly all of
     /// the time left (the head start's bar runs out exactly as the head start does).
     /// </summary>
-    public static Sprite PlainBar()
+    public static Sprite PlainBar() => new("bar plain", PlainBarWidth, BarHeight, DrawPlainBar);
+
+    public static void DrawPlainBar(Sprite s)
     {
-        var s = new Sprite("bar plain", PlainBarWidth, BarHeight);
         s.FillRoundedRect(0f, 22f, PlainBarWidth - 4f, 40f, 20f, Color.White);
         s.FillRoundedRect(0f, 26f, PlainBarWidth - 20f, 10f, 5f, new Color(1f, 1f, 1f, 0.35f));
-        return s;
     }
 
     /// <summary>The multiplier's badge; its "x2" is a label laid over it.</summary>
@@ -56,73 +56,68 @@ internal static class HudIcons
     public static Sprite HeadStartBadge() => Badge("badge head start", HeadStartColour, ChevronGlyph);
 
     /// <summary>A saved revive: a heart.</summary>
-    public static Sprite Heart()
+    public static Sprite Heart() => new("icon heart", IconSize, IconSize, DrawHeart);
+
+    private static void DrawHeart(Sprite s)
     {
-        var s = new Sprite("icon heart", IconSize, IconSize);
         var red = Color.FromHex(0xE63946);
         s.FillCircle(42f, 46f, 28f, red);
         s.FillCircle(86f, 46f, 28f, red);
         s.FillTriangle(new Vector2(16f, 58f), new Vector2(112f, 58f), new Vector2(64f, 112f), red);
         s.FillCircle(38f, 38f, 8f, new Color(1f, 1f, 1f, 0.5f));
-        return s;
     }
 
     /// <summary>A gold coin with a rim.</summary>
-    public static Sprite Coin()
+    public static Sprite Coin() => new("icon coin", IconSize, IconSize, DrawCoin);
+
+    private static void DrawCoin(Sprite s)
     {
-        var s = new Sprite("icon coin", IconSize, IconSize);
         s.FillCircle(64f, 64f, 60f, Color.FromHex(0xE0A100));
         s.FillCircle(64f, 64f, 48f, UiPalette.Coin);
         s.DrawRing(64f, 64f, 36f, 6f, Color.FromHex(0xE0A100));
         s.FillRoundedRect(56f, 38f, 16f, 52f, 8f, Color.FromHex(0xE0A100));
-        return s;
     }
 
     /// <summary>Watch a video: a play triangle in a screen.</summary>
-    public static Sprite Video()
+    public static Sprite Video() => new("icon video", IconSize, IconSize, DrawVideo);
+
+    private static void DrawVideo(Sprite s)
     {
-        var s = new Sprite("icon video", IconSize, IconSize);
         s.FillRoundedRect(8f, 22f, 112f, 84f, 16f, Color.White);
         s.FillTriangle(new Vector2(50f, 42f), new Vector2(50f, 86f), new Vector2(88f, 64f), UiPalette.Accent);
-        return s;
     }
 
     /// <summary>Home: a house.</summary>
-    public static Sprite Home()
+    public static Sprite Home() => new("icon home", IconSize, IconSize, DrawHome);
+
+    private static void DrawHome(Sprite s)
     {
-        var s = new Sprite("icon home", IconSize, IconSize);
         s.FillTriangle(new Vector2(64f, 10f), new Vector2(124f, 64f), new Vector2(4f, 64f), Color.White);
         s.FillRoundedRect(22f, 58f, 84f, 60f, 6f, Color.White);
         s.FillRoundedRect(52f, 80f, 24f, 38f, 4f, new Color(0f, 0f, 0f, 0.45f));
-        return s;
     }
 
     /// <summary>Retry: a round arrow.</summary>
-    public static Sprite Retry()
+    public static Sprite Retry() => new("icon retry", IconSize, IconSize, DrawRetry);
+
+    private static void DrawRetry(Sprite s)
     {
-        var s = new Sprite("icon retry", IconSize, IconSize);
         s.DrawRing(64f, 68f, 48f, 18f, Color.White);
 
         // A gap at the top right, where the arrow's head points into it.
         Clear(s, 70, 8, 52, 44);
         s.FillTriangle(new Vector2(62f, 2f), new Vector2(62f, 44f), new Vector2(96f, 23f), Color.White);
-        return s;
     }
 
-    private static Sprite Bar(string name, Color colour, Action<Sprite, Vector2>? glyph)
+    private static Sprite Bar(string name, Color colour, Action<Sprite, Vector2>? glyph) => new(name, BarWidth, BarHeight, s => DrawBar(s, colour, glyph));
+
+    private static void DrawBar(Sprite s, Color colour, Action<Sprite, Vector2>? glyph)
     {
-        var s = new Sprite(name, BarWidth, BarHeight);
         BarBody(s, colour);
         DrawBadge(s, BadgeCentre, colour, glyph);
-        return s;
     }
 
-    private static Sprite Badge(string name, Color colour, Action<Sprite, Vector2>? glyph)
-    {
-        var s = new Sprite(name, BarHeight, BarHeight);
-        DrawBadge(s, BadgeCentre, colour, glyph);
-        return s;
-    }
+    private static Sprite Badge(string name, Color colour, Action<Sprite, Vector2>? glyph) => new(name, BarHeight, BarHeight, s => DrawBadge(s, BadgeCentre, colour, glyph));
 
     // The bar runs from under the badge to the right end, with a highlight along its top.
     internal static void BarBody(Sprite s, Color colour)

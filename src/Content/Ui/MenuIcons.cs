@@ -10,41 +10,42 @@ internal static class MenuIcons
     private const int Size = 128;
 
     /// <summary>The garage: a scooter side on, two wheels and a body.</summary>
-    public static Sprite Scooter()
+    public static Sprite Scooter() => new("icon garage", Size, Size, DrawScooter);
+
+    private static void DrawScooter(Sprite s)
     {
-        var s = new Sprite("icon garage", Size, Size);
         s.FillCircle(32f, 92f, 18f, Color.White);
         s.FillCircle(98f, 92f, 18f, Color.White);
         s.FillRoundedRect(18f, 62f, 70f, 18f, 9f, Color.White);
         s.FillRoundedRect(48f, 44f, 44f, 26f, 12f, Color.White);
         s.FillRoundedRect(86f, 26f, 12f, 54f, 6f, Color.White);
         s.FillRoundedRect(78f, 22f, 30f, 10f, 5f, Color.White);
-        return s;
     }
 
     /// <summary>The shop: a shopping bag with a handle.</summary>
-    public static Sprite Bag()
+    public static Sprite Bag() => new("icon shop", Size, Size, DrawBag);
+
+    private static void DrawBag(Sprite s)
     {
-        var s = new Sprite("icon shop", Size, Size);
         s.DrawRing(64f, 44f, 26f, 9f, Color.White);
         s.FillRoundedRect(24f, 44f, 80f, 70f, 12f, Color.White);
-        return s;
     }
 
     /// <summary>Missions: a target.</summary>
-    public static Sprite Target()
+    public static Sprite Target() => new("icon missions", Size, Size, DrawTarget);
+
+    private static void DrawTarget(Sprite s)
     {
-        var s = new Sprite("icon missions", Size, Size);
         s.DrawRing(64f, 64f, 56f, 12f, Color.White);
         s.DrawRing(64f, 64f, 34f, 12f, Color.White);
         s.FillCircle(64f, 64f, 12f, Color.White);
-        return s;
     }
 
     /// <summary>Settings: a cog of eight teeth.</summary>
-    public static Sprite Gear()
+    public static Sprite Gear() => new("icon settings", Size, Size, DrawGear);
+
+    private static void DrawGear(Sprite s)
     {
-        var s = new Sprite("icon settings", Size, Size);
         s.DrawRing(64f, 64f, 42f, 22f, Color.White);
         for (var tooth = 0; tooth < 8; tooth++)
         {
@@ -61,24 +62,23 @@ internal static class MenuIcons
             s.FillTriangle(a, b, c, Color.White);
             s.FillTriangle(a, c, d, Color.White);
         }
-
-        return s;
     }
 
     /// <summary>The leaderboard: three podium steps.</summary>
-    public static Sprite Podium()
+    public static Sprite Podium() => new("icon leaderboard", Size, Size, DrawPodium);
+
+    private static void DrawPodium(Sprite s)
     {
-        var s = new Sprite("icon leaderboard", Size, Size);
         s.FillRoundedRect(10f, 56f, 32f, 62f, 4f, Color.White);
         s.FillRoundedRect(48f, 24f, 32f, 94f, 4f, Color.White);
         s.FillRoundedRect(86f, 76f, 32f, 42f, 4f, Color.White);
-        return s;
     }
 
     /// <summary>Achievements: a five-pointed star.</summary>
-    public static Sprite Star()
+    public static Sprite Star() => new("icon achievements", Size, Size, DrawStar);
+
+    private static void DrawStar(Sprite s)
     {
-        var s = new Sprite("icon achievements", Size, Size);
         var centre = new Vector2(64f, 68f);
         Span<Vector2> points = stackalloc Vector2[10];
         for (var i = 0; i < points.Length; i++)
@@ -92,22 +92,21 @@ internal static class MenuIcons
         {
             s.FillTriangle(centre, points[i], points[(i + 1) % points.Length], Color.White);
         }
-
-        return s;
     }
 
-    public static Sprite Pause()
+    public static Sprite Pause() => new("icon pause", Size, Size, DrawPause);
+
+    private static void DrawPause(Sprite s)
     {
-        var s = new Sprite("icon pause", Size, Size);
         s.FillRoundedRect(30f, 22f, 24f, 84f, 6f, Color.White);
         s.FillRoundedRect(74f, 22f, 24f, 84f, 6f, Color.White);
-        return s;
     }
 
     /// <summary>A pizza seen from above, in colour: the splash badge and the deliveries counter.</summary>
-    public static Sprite Pizza()
+    public static Sprite Pizza() => new("icon pizza", Size, Size, DrawPizza);
+
+    private static void DrawPizza(Sprite s)
     {
-        var s = new Sprite("icon pizza", Size, Size);
         s.FillCircle(64f, 64f, 60f, Color.FromHex(0xE9A93B));
         s.FillCircle(64f, 64f, 50f, Color.FromHex(0xF6D55C));
         var pepperoni = Color.FromHex(0xC1272D);
@@ -116,19 +115,18 @@ internal static class MenuIcons
         s.FillCircle(60f, 72f, 9f, pepperoni);
         s.FillCircle(88f, 78f, 8f, pepperoni);
         s.FillCircle(40f, 86f, 7f, pepperoni);
-        return s;
     }
 
     /// <summary>The distance counter: a road running into the distance.</summary>
-    public static Sprite Road()
+    public static Sprite Road() => new("icon road", Size, Size, DrawRoad);
+
+    private static void DrawRoad(Sprite s)
     {
-        var s = new Sprite("icon road", Size, Size);
         s.FillTriangle(new Vector2(56f, 8f), new Vector2(72f, 8f), new Vector2(120f, 120f), Color.White);
         s.FillTriangle(new Vector2(56f, 8f), new Vector2(120f, 120f), new Vector2(8f, 120f), Color.White);
         var dash = new Color(0f, 0f, 0f, 0.55f);
         s.FillRoundedRect(61f, 24f, 6f, 14f, 3f, dash);
         s.FillRoundedRect(60f, 52f, 8f, 20f, 3f, dash);
         s.FillRoundedRect(59f, 88f, 10f, 26f, 3f, dash);
-        return s;
     }
 }

@@ -14,31 +14,29 @@ internal static class ProgressIcons
     private const int Size = 128;
     private static readonly Vector2 Centre = new(64f, 64f);
 
-    public static Sprite ShieldBadge()
+    public static Sprite ShieldBadge() => new("badge upgrade shield", Size, Size, static s =>
     {
-        var s = Badge("badge upgrade shield", HudIcons.ShieldColour);
+        DrawBadge(s, HudIcons.ShieldColour);
         var c = Centre;
         s.FillRoundedRect(c.X - 28f, c.Y - 34f, 56f, 36f, 9f, Color.White);
         s.FillTriangle(new Vector2(c.X - 28f, c.Y - 4f), new Vector2(c.X + 28f, c.Y - 4f), new Vector2(c.X, c.Y + 38f), Color.White);
         s.FillRoundedRect(c.X - 5f, c.Y - 25f, 10f, 44f, 5f, HudIcons.ShieldColour);
-        return s;
-    }
+    });
 
-    public static Sprite BoostBadge()
+    public static Sprite BoostBadge() => new("badge upgrade boost", Size, Size, static s =>
     {
-        var s = Badge("badge upgrade boost", HudIcons.BoostColour);
+        DrawBadge(s, HudIcons.BoostColour);
         var c = Centre;
         s.FillTriangle(new Vector2(c.X + 12f, c.Y - 40f), new Vector2(c.X - 24f, c.Y + 6f), new Vector2(c.X + 3f, c.Y + 6f), Color.White);
         s.FillTriangle(new Vector2(c.X - 3f, c.Y - 6f), new Vector2(c.X + 24f, c.Y - 6f), new Vector2(c.X - 12f, c.Y + 40f), Color.White);
-        return s;
-    }
+    });
 
     /// <summary>The multiplier's badge; its "x2" is a label laid over it, as on the run's bar.</summary>
     public static Sprite MultiplierBadge() => Badge("badge upgrade multiplier", HudIcons.MultiplierColour);
 
-    public static Sprite SuperDeliveryBadge()
+    public static Sprite SuperDeliveryBadge() => new("badge upgrade super delivery", Size, Size, static s =>
     {
-        var s = Badge("badge upgrade super delivery", HudIcons.SuperDeliveryColour);
+        DrawBadge(s, HudIcons.SuperDeliveryColour);
         var c = Centre;
         s.FillTriangle(new Vector2(c.X - 30f, c.Y - 20f), new Vector2(c.X + 30f, c.Y - 20f), new Vector2(c.X, c.Y + 40f), Color.FromHex(0xF6D55C));
         s.FillRoundedRect(c.X - 35f, c.Y - 36f, 70f, 18f, 9f, Color.FromHex(0xE9A93B));
@@ -46,23 +44,22 @@ internal static class ProgressIcons
         s.FillCircle(c.X - 9f, c.Y - 4f, 7.5f, pepperoni);
         s.FillCircle(c.X + 10f, c.Y + 2f, 6f, pepperoni);
         s.FillCircle(c.X, c.Y + 19f, 5f, pepperoni);
-        return s;
-    }
+    });
 
     /// <summary>A check mark in white: a done mission.</summary>
-    public static Sprite Tick()
+    public static Sprite Tick() => new("icon tick", Size, Size, DrawTick);
+
+    private static void DrawTick(Sprite s)
     {
-        var s = new Sprite("icon tick", Size, Size);
         SpriteShapes.Capsule(s, new Vector2(28f, 68f), new Vector2(52f, 92f), 10f, Color.White);
         SpriteShapes.Capsule(s, new Vector2(52f, 92f), new Vector2(100f, 38f), 10f, Color.White);
-        return s;
     }
 
-    private static Sprite Badge(string name, Color colour)
+    private static Sprite Badge(string name, Color colour) => new(name, Size, Size, s => DrawBadge(s, colour));
+
+    private static void DrawBadge(Sprite s, Color colour)
     {
-        var s = new Sprite(name, Size, Size);
         s.FillCircle(Centre.X, Centre.Y, 62f, Color.White);
         s.FillCircle(Centre.X, Centre.Y, 54f, colour);
-        return s;
     }
 }

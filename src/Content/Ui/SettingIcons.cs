@@ -20,12 +20,11 @@ internal static class SettingIcons
     /// <summary>Effects: a loudspeaker with sound waves (off: no waves, struck through).</summary>
     public static Sprite SoundOn() => Speaker("icon sound on", waves: true);
 
-    public static Sprite SoundOff()
+    public static Sprite SoundOff() => new("icon sound off", Size, Size, static s =>
     {
-        var s = Speaker("icon sound off", waves: false);
+        DrawSpeaker(s, waves: false);
         Strike(s);
-        return s;
-    }
+    });
 
     /// <summary>The tutorial: a light bulb, the idea of a lesson.</summary>
     public static Sprite TutorialOn() => Bulb("icon tutorial on", struck: false);
@@ -33,9 +32,10 @@ internal static class SettingIcons
     public static Sprite TutorialOff() => Bulb("icon tutorial off", struck: true);
 
     /// <summary>Skins: a rider's helmet seen from the side, visor open.</summary>
-    public static Sprite Helmet()
+    public static Sprite Helmet() => new("icon skins", Size, Size, DrawHelmet);
+
+    private static void DrawHelmet(Sprite s)
     {
-        var s = new Sprite("icon skins", Size, Size);
         s.FillCircle(64f, 66f, 50f, Color.White);
         for (var y = 70; y < Size; y++)
         {
@@ -48,12 +48,12 @@ internal static class SettingIcons
         s.FillRoundedRect(14f, 62f, 100f, 22f, 10f, Color.White);
         s.FillRoundedRect(56f, 46f, 60f, 24f, 10f, new Color(1f, 1f, 1f, 0.35f));
         s.FillRoundedRect(24f, 90f, 80f, 16f, 8f, Color.White);
-        return s;
     }
 
-    private static Sprite Notes(string name, bool struck)
+    private static Sprite Notes(string name, bool struck) => new(name, Size, Size, s => DrawNotes(s, struck));
+
+    private static void DrawNotes(Sprite s, bool struck)
     {
-        var s = new Sprite(name, Size, Size);
         s.FillCircle(36f, 96f, 16f, Color.White);
         s.FillCircle(92f, 84f, 16f, Color.White);
         s.FillRoundedRect(44f, 22f, 10f, 76f, 4f, Color.White);
@@ -64,13 +64,12 @@ internal static class SettingIcons
         {
             Strike(s);
         }
-
-        return s;
     }
 
-    private static Sprite Speaker(string name, bool waves)
+    private static Sprite Speaker(string name, bool waves) => new(name, Size, Size, s => DrawSpeaker(s, waves));
+
+    private static void DrawSpeaker(Sprite s, bool waves)
     {
-        var s = new Sprite(name, Size, Size);
         s.FillRoundedRect(14f, 46f, 26f, 36f, 4f, Color.White);
         s.FillTriangle(new Vector2(36f, 48f), new Vector2(70f, 18f), new Vector2(70f, 110f), Color.White);
         s.FillTriangle(new Vector2(36f, 48f), new Vector2(70f, 110f), new Vector2(36f, 80f), Color.White);
@@ -92,13 +91,12 @@ internal static class SettingIcons
                 }
             }
         }
-
-        return s;
     }
 
-    private static Sprite Bulb(string name, bool struck)
+    private static Sprite Bulb(string name, bool struck) => new(name, Size, Size, s => DrawBulb(s, struck));
+
+    private static void DrawBulb(Sprite s, bool struck)
     {
-        var s = new Sprite(name, Size, Size);
         s.FillCircle(64f, 50f, 38f, Color.White);
         s.FillTriangle(new Vector2(36f, 70f), new Vector2(92f, 70f), new Vector2(78f, 94f), Color.White);
         s.FillTriangle(new Vector2(36f, 70f), new Vector2(78f, 94f), new Vector2(50f, 94f), Color.White);
@@ -108,8 +106,6 @@ internal static class SettingIcons
         {
             Strike(s);
         }
-
-        return s;
     }
 
     // A bold diagonal bar from top left to bottom right, with a clear edge so it reads on the icon.

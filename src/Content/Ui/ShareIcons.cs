@@ -10,21 +10,22 @@ internal static class ShareIcons
     private const int Size = 128;
 
     /// <summary>Share: three dots joined by two lines, the sign every phone uses.</summary>
-    public static Sprite Share()
+    public static Sprite Share() => new("icon share", Size, Size, DrawShare);
+
+    private static void DrawShare(Sprite s)
     {
-        var s = new Sprite("icon share", Size, Size);
         SpriteShapes.Capsule(s, new Vector2(34f, 64f), new Vector2(94f, 28f), 6f, Color.White);
         SpriteShapes.Capsule(s, new Vector2(34f, 64f), new Vector2(94f, 100f), 6f, Color.White);
         s.FillCircle(34f, 64f, 18f, Color.White);
         s.FillCircle(94f, 28f, 18f, Color.White);
         s.FillCircle(94f, 100f, 18f, Color.White);
-        return s;
     }
 
     /// <summary>Clear the pictures: a bin with its lid.</summary>
-    public static Sprite Bin()
+    public static Sprite Bin() => new("icon bin", Size, Size, DrawBin);
+
+    private static void DrawBin(Sprite s)
     {
-        var s = new Sprite("icon bin", Size, Size);
         s.FillRoundedRect(22f, 22f, 84f, 14f, 6f, Color.White);
         s.FillRoundedRect(50f, 12f, 28f, 14f, 5f, Color.White);
         s.FillRoundedRect(30f, 42f, 68f, 74f, 10f, Color.White);
@@ -32,6 +33,5 @@ internal static class ShareIcons
         s.FillRoundedRect(44f, 54f, 8f, 50f, 4f, slot);
         s.FillRoundedRect(60f, 54f, 8f, 50f, 4f, slot);
         s.FillRoundedRect(76f, 54f, 8f, 50f, 4f, slot);
-        return s;
     }
 }

@@ -10,9 +10,10 @@ internal static class ShopIcons
     private const int Size = 128;
 
     /// <summary>A locked padlock: a shackle over a rounded body with a keyhole.</summary>
-    public static Sprite Padlock()
+    public static Sprite Padlock() => new("icon padlock", Size, Size, DrawPadlock);
+
+    private static void DrawPadlock(Sprite s)
     {
-        var s = new Sprite("icon padlock", Size, Size);
         s.DrawRing(64f, 52f, 32f, 12f, Color.White);
         s.FillRoundedRect(22f, 54f, 84f, 64f, 12f, Color.White);
 
@@ -28,27 +29,25 @@ internal static class ShopIcons
                 }
             }
         }
-
-        return s;
     }
 
     /// <summary>A tick: the equipped and worn marks.</summary>
-    public static Sprite Check()
+    public static Sprite Check() => new("icon check", Size, Size, DrawCheck);
+
+    private static void DrawCheck(Sprite s)
     {
-        var s = new Sprite("icon check", Size, Size);
         SpriteShapes.Capsule(s, new Vector2(22f, 68f), new Vector2(52f, 98f), 10f, Color.White);
         SpriteShapes.Capsule(s, new Vector2(52f, 98f), new Vector2(106f, 32f), 10f, Color.White);
-        return s;
     }
 
     /// <summary>A bold chevron pointing left or right: the shop's browse buttons.</summary>
-    public static Sprite Chevron(bool right)
+    public static Sprite Chevron(bool right) => new(right ? "icon next" : "icon previous", Size, Size, s => DrawChevron(s, right));
+
+    private static void DrawChevron(Sprite s, bool right)
     {
-        var s = new Sprite(right ? "icon next" : "icon previous", Size, Size);
         var tipX = right ? 88f : 40f;
         var backX = right ? 44f : 84f;
         SpriteShapes.Capsule(s, new Vector2(backX, 24f), new Vector2(tipX, 64f), 12f, Color.White);
         SpriteShapes.Capsule(s, new Vector2(tipX, 64f), new Vector2(backX, 104f), 12f, Color.White);
-        return s;
     }
 }

@@ -8,7 +8,8 @@ namespace Hotlane.Content.Ui;
 /// <summary>
 /// A picture of each look for the skin cards and the buy panel: the rider from the front in the
 /// skin's jacket and trim, the helmet with its pattern and visor, and the pizza box with its print
-/// beside the shoulder. Drawn in full colour (its image stays white) once per program.
+/// beside the shoulder. Drawn in full colour (its image stays white), each when first needed (the
+/// skins screen's first show, the buy panel), not at start: most sessions never open the skins.
 /// </summary>
 internal static class SkinPortraits
 {
@@ -17,32 +18,31 @@ internal static class SkinPortraits
     private const float HelmetY = 70f;
     private const float HelmetRadius = 50f;
 
-    private static readonly Lazy<Sprite[]> SharedPictures = new(DrawAll);
+    private static readonly Lazy<Sprite[]> SharedPictures = new(MakeAll);
 
     private static readonly Color SkinTone = Color.FromHex(0xE0AC69);
 
     /// <summary>By skin number: index 0 the standard jacket, 1 to 20 the skins.</summary>
     public static IReadOnlyList<Sprite> All => SharedPictures.Value;
 
-    private static Sprite[] DrawAll()
+    private static Sprite[] MakeAll()
     {
-        var pictures = new Sprite[SkinLooks.All.Length];
+        var pictures = new (string, int, int, Action<Sprite>)[SkinLooks.All.Length];
         for (var i = 0; i < pictures.Length; i++)
         {
-            pictures[i] = Draw(SkinLooks.All[i]);
+            var look = SkinLooks.All[i];
+            pictures[i] = ("skin " + look.Name, Size, Size, s => Draw(s, look));
         }
 
-        return pictures;
+        return [.. new PictureSet(pictures).Members];
     }
 
-    private static Sprite Draw(SkinLook look)
+    private static void Draw(Sprite s, SkinLook look)
     {
-        var s = new Sprite("skin " + look.Name, Size, Size);
         Jacket(s, look);
         s.FillRect(80, 104, 24, 22, SkinTone);
         Helmet(s, look);
         Box(s, look);
-        return s;
     }
 
     private static void Jacket(Sprite s, SkinLook look)

@@ -63,9 +63,28 @@ internal static class SpriteShapes
         sprite.FillRoundedRect(x, y, width, height, radius, fill);
     }
 
-    /// <summary>The sprite mirrored left to right: the left-swipe hint is the right-swipe one turned round.</summary>
-    public static Sprite Mirrored(string name, Sprite source) =>
-        Sprites.FromFunction(name, source.Width, source.Height, (x, y) => source.GetPixel(source.Width - 1 - x, y));
+    /// <summary>
+    /// Paints with <paramref name="paint"/>, then turns the picture round left to right: the
+    /// left-swipe hint is the right-swipe one mirrored, drawn on its own so neither waits for the other.
+    /// </summary>
+    public static Action<Sprite> Mirrored(Action<Sprite> paint) => sprite =>
+    {
+        paint(sprite);
+        var pixels = sprite.Pixels;
+        var row = sprite.Width * 4;
+        for (var y = 0; y < sprite.Height; y++)
+        {
+            for (int left = y * row, right = left + row - 4; left < right; left += 4, right -= 4)
+            {
+                for (var b = 0; b < 4; b++)
+                {
+                    (pixels[left + b], pixels[right + b]) = (pixels[right + b], pixels[left + b]);
+                }
+            }
+        }
+
+        sprite.MarkChanged();
+    };
 
     private static void Head(Sprite sprite, Vector2 tip, Vector2 baseCentre, Vector2 across, float halfWidth, Color color) =>
         sprite.FillTriangle(tip, baseCentre + (across * halfWidth), baseCentre - (across * halfWidth), color);

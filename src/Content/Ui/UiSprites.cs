@@ -4,17 +4,17 @@ namespace Hotlane.Content.Ui;
 
 /// <summary>
 /// The drawn sprites of the screens: button shapes and the menu's icons, all white so one
-/// sprite serves every colour. Drawn once per program and shared by every scene load: they are
-/// plain pixels nobody changes after drawing.
+/// sprite serves every colour. Made once per program and shared by every scene load; each is
+/// painted (see <see cref="Sprite"/>), so nobody changes its pixels after drawing and the host
+/// lets go of them once they are on the GPU. Those of the screens of a usual session (the
+/// splash, the menu's home, the ride, its results) are drawn at start; the rest, of screens
+/// many sessions never open (settings, shop, the tutorial), when first shown.
 /// </summary>
 internal sealed class UiSprites
 {
     private static readonly Lazy<UiSprites> SharedSprites = new(() => new UiSprites());
 
-    // About fifty pictures of up to 256x256 drawn in code: some 100 ms on one core, and the
-    // splash, the program's first frame, waits for them. None needs another (but the swipe-left
-    // hint, made from the swipe-right one), so they are drawn side by side.
-    private static readonly Action<UiSprites>[] Drawings =
+    private static readonly Action<UiSprites>[] Makers =
     [
         s => s.Rounded = Sprites.RoundedRect("rounded", 96, 96, 36f),
         s => s.Pill = Sprites.RoundedRect("pill", 136, 136, 64f),
@@ -42,8 +42,11 @@ internal sealed class UiSprites
         s => s.Play = Sprites.Triangle("icon play", 112, 128, SpriteDirection.Right),
         s => s.Home = HudIcons.Home(),
         s => s.Retry = HudIcons.Retry(),
-        s => { s.HintRight = HintSprites.SwipeRight(); s.HintLeft = HintSprites.SwipeLeft(s.HintRight); },
-        s => s.HintBreak = HintSprites.Break(),
+        s =>
+        {
+            var hints = HintSprites.All();
+            (s.HintRight, s.HintLeft, s.HintBreak) = (hints[0], hints[1], hints[2]);
+        },
         s => s.Back = Sprites.Arrow("icon back", 128, SpriteDirection.Left),
         s => s.Skins = SettingIcons.Helmet(),
         s => s.MusicOn = SettingIcons.MusicOn(),
@@ -62,9 +65,28 @@ internal sealed class UiSprites
         s => s.Daily = HistoryIcons.Calendar(),
     ];
 
-    private UiSprites() => Parallel.ForEach(Drawings, draw => draw(this));
+    private UiSprites()
+    {
+        foreach (var make in Makers)
+        {
+            make(this);
+        }
+
+        // Some thirty pictures of up to 256x256: some 30 ms on one core, and the splash, the
+        // program's first frame, waits for them. None needs another, so they are drawn side by side.
+        Parallel.ForEach(DrawnAtStart(), static sprite => sprite.Prepare());
+    }
 
     public static UiSprites Shared => SharedSprites.Value;
+
+    // Everything but the pictures of the screens a usual session does not open: the settings'
+    // switches, the shop's and the skins' marks, the menu screens' back control, the tutorial.
+    private Sprite[] DrawnAtStart() =>
+    [
+        Rounded, Pill, Circle, Ring, Upgrades, Garage, Shop, Missions, Settings, Leaderboard, Achievements,
+        Pause, Pizza, Road, ShieldBar, BoostBar, SuperDeliveryBar, PlainBar, MultiplierBadge, HeadStartBadge,
+        Heart, Coin, Video, Play, Home, Retry, Skins, Share, Stats, Daily,
+    ];
 
     /// <summary>Rounded corners, nine-sliced: panels and the Play button.</summary>
     public Sprite Rounded { get; private set; } = null!;

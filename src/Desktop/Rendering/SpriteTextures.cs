@@ -7,7 +7,10 @@ namespace Hotlane.Desktop.Rendering;
 /// GPU textures of the sprites content draws at start-up: uploaded on first use, updated in place
 /// when a sprite's <see cref="Sprite.Version"/> moves, and freed once no image showed them for a
 /// while (the scene that made them was left). A sprite in shades of grey goes up as grey and
-/// alpha (see <see cref="GreySprite"/>), a coloured one as it is.
+/// alpha (see <see cref="GreySprite"/>), a coloured one as it is. Once a painted sprite is up, its
+/// managed pixels go (the texture is the copy that is drawn); its painter draws them again if they
+/// are needed after that, say when the texture was freed and the sprite is shown again. This
+/// happens only when a texture is made, never in a frame that finds its textures there.
 /// </summary>
 internal sealed unsafe class SpriteTextures : IDisposable
 {
@@ -33,6 +36,8 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
         entry = new Entry(Load(sprite, out var grey), sprite.Version, grey) { LastUsed = frame };
         _entries.Add(sprite, entry);
+        sprite.IsHeldByHost = true;
+        sprite.ReleasePixels();
         return entry.Texture;
     }
 
@@ -45,6 +50,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
             if (frame - entry.LastUsed > idleFrames)
             {
                 _entries.Remove(sprite);
+                sprite.IsHeldByHost = false;
                 Raylib.UnloadTexture(entry.Texture);
             }
         }
@@ -52,8 +58,9 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values)
+        foreach (var (sprite, entry) in _entries)
         {
+            sprite.IsHeldByHost = false;
             Raylib.UnloadTexture(entry.Texture);
         }
 
@@ -62,9 +69,11 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
     private Texture2D Load(Sprite sprite, out bool grey)
     {
-        grey = GreySprite.IsGrey(sprite.Pixels);
+        // Read once: a painted sprite drawn again for this upload is drawn once.
+        var rgba = sprite.Pixels;
+        grey = GreySprite.IsGrey(rgba);
         Texture2D texture;
-        fixed (byte* pixels = grey ? Pack(sprite) : sprite.Pixels)
+        fixed (byte* pixels = grey ? Pack(rgba) : rgba)
         {
             var image = new Raylib_cs.Image
             {
@@ -86,7 +95,8 @@ internal sealed unsafe class SpriteTextures : IDisposable
     private void Update(Sprite sprite, Entry entry)
     {
         entry.Version = sprite.Version;
-        if (GreySprite.IsGrey(sprite.Pixels) != entry.Grey)
+        var rgba = sprite.Pixels;
+        if (GreySprite.IsGrey(rgba) != entry.Grey)
         {
             // Redrawn in colour (or in grey after colour): the texture's format changes with it.
             Raylib.UnloadTexture(entry.Texture);
@@ -95,21 +105,21 @@ internal sealed unsafe class SpriteTextures : IDisposable
             return;
         }
 
-        fixed (byte* pixels = entry.Grey ? Pack(sprite) : sprite.Pixels)
+        fixed (byte* pixels = entry.Grey ? Pack(rgba) : rgba)
         {
             Raylib.UpdateTexture(entry.Texture, pixels);
         }
     }
 
-    private byte[] Pack(Sprite sprite)
+    private byte[] Pack(byte[] rgba)
     {
-        var length = sprite.Pixels.Length / 2;
+        var length = rgba.Length / 2;
         if (_packed.Length < length)
         {
             _packed = new byte[length];
         }
 
-        GreySprite.Pack(sprite.Pixels, _packed);
+        GreySprite.Pack(rgba, _packed);
         return _packed;
     }
 

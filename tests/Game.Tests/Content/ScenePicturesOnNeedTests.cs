@@ -1,0 +1,111 @@
+using Hotlane.Content.Behaviours;
+using Hotlane.Content.Screens;
+using Hotlane.Content.Ui;
+using Hotlane.Engine.UI;
+using Hotlane.Game.Tests.Support;
+using Xunit;
+using static Hotlane.Game.Tests.Content.SceneFixture;
+
+namespace Hotlane.Game.Tests.Content;
+
+/// <summary>The pictures shared by every load are process-wide: these tests run alone, so no other test's pointer or tutorial draws them meanwhile.</summary>
+[CollectionDefinition(nameof(ScenePicturesOnNeedTests), DisableParallelization = true)]
+public sealed class ScenePicturesOnNeedCollection;
+
+[Collection(nameof(ScenePicturesOnNeedTests))]
+public class ScenePicturesOnNeedTests : GameTest
+{
+    private static Sprite[] Hints => [UiSprites.Shared.HintRight, UiSprites.Shared.HintLeft, UiSprites.Shared.HintBreak];
+
+    // What a usual session (menu, ride, results) never shows.
+    private static Sprite[] Later =>
+    [
+        .. SkinPortraits.All, .. Hints,
+        UiSprites.Shared.Padlock, UiSprites.Shared.Check, UiSprites.Shared.Previous, UiSprites.Shared.Next,
+        UiSprites.Shared.MusicOn, UiSprites.Shared.SoundOff, UiSprites.Shared.TutorialOn, UiSprites.Shared.Bin, UiSprites.Shared.Back,
+    ];
+
+    [Fact]
+    public void LoadingTheGameScene_AndRidingARun_DrawNoPictureOfAScreenNotShown()
+    {
+        LetGoOf(Later);
+
+        var t = LoadGame(("FTUE", 1));
+        StartRun(t);
+        t.StepSeconds(2f);
+
+        Assert.All(Later, p => Assert.False(p.HasPixels, p.Name + " was drawn"));
+        Assert.All(Later, p => Assert.True(p.IsRedrawable, p.Name + " is not drawn by a painter"));
+    }
+
+    [Fact]
+    public async Task HoveringTheSkinsButton_DrawsThePortraitsAhead_AsTheyAreDrawnOneByOne()
+    {
+        var portraits = SkinPortraits.All;
+        var oneByOne = portraits.Select(p => (byte[])p.Pixels.Clone()).ToList();
+        LetGoOf(portraits);
+        var t = LoadGame(("FTUE", 1));
+        t.Step();
+        var ahead = Object(t, MainMenu.Names.Skins).GetComponent<PicturesAhead>()!;
+        Assert.Null(ahead.Drawing);
+
+        var point = t.World.Ui.ScreenPointOf(t.World.Ui.FindActiveByName(MainMenu.Names.Skins)!)!.Value;
+        t.MovePointerTo(point.X, point.Y);
+        t.Step();
+
+        Assert.NotNull(ahead.Drawing);
+        await ahead.Drawing.WaitAsync(TimeSpan.FromSeconds(30));
+        for (var i = 0; i < portraits.Count; i++)
+        {
+            Assert.True(portraits[i].HasPixels, portraits[i].Name);
+            Assert.Equal(oneByOne[i], portraits[i].Pixels);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public async Task ARunThatPlaysTheTutorial_DrawsItsPicturesAhead_OnceTheLoadIsPast(int ftue, bool drawn)
+    {
+        LetGoOf(Hints);
+        var t = LoadGame(("FTUE", ftue));
+        t.Step();
+        var ahead = Assert.Single(All<PicturesAhead>(t.Scene), p => p.AfterFrames >= 0);
+        Assert.Null(ahead.Drawing);
+        Assert.All(Hints, p => Assert.False(p.HasPixels, p.Name + " was drawn with the load"));
+
+        t.StepSeconds(1.5f);
+
+        Assert.Equal(drawn, ahead.Drawing is not null);
+        if (ahead.Drawing is { } drawing)
+        {
+            await drawing.WaitAsync(TimeSpan.FromSeconds(30));
+        }
+
+        Assert.All(Hints, p => Assert.Equal(drawn, p.HasPixels));
+    }
+
+    [Fact]
+    public void TheSwipeLeftHint_IsTheSwipeRightOneTurnedRound()
+    {
+        var right = UiSprites.Shared.HintRight;
+        var left = UiSprites.Shared.HintLeft;
+        LetGoOf(Hints);
+
+        for (var y = 0; y < right.Height; y += 7)
+        {
+            for (var x = 0; x < right.Width; x += 5)
+            {
+                Assert.Equal(right.GetPixel(right.Width - 1 - x, y), left.GetPixel(x, y));
+            }
+        }
+    }
+
+    private static void LetGoOf(IEnumerable<Sprite> sprites)
+    {
+        foreach (var sprite in sprites)
+        {
+            sprite.ReleasePixels();
+        }
+    }
+}
