@@ -1,3 +1,4 @@
+using Hotlane.Content.Ui;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.UI;
 
@@ -13,6 +14,7 @@ namespace Hotlane.Content.Behaviours;
 /// </summary>
 public sealed class PicturesAhead : Component
 {
+    private DrawingAhead.Request? _request;
     private bool _approached;
     private int _framesOn;
 
@@ -24,27 +26,28 @@ public sealed class PicturesAhead : Component
     /// <summary>Frames after being switched on to start drawing on its own; negative for never.</summary>
     public int AfterFrames { get; set; } = -1;
 
-    /// <summary>The last drawing started, if any.</summary>
-    public Task? Drawing { get; private set; }
+    /// <summary>How many times drawing was started.</summary>
+    public int Started { get; private set; }
 
-    /// <summary>Starts drawing those pictures that showing them now would draw; does nothing if none would.</summary>
+    /// <summary>Starts drawing those pictures that showing them now would draw; does nothing if none would, or if a drawing runs.</summary>
     public void Begin()
     {
-        for (var i = 0; i < Pictures.Count; i++)
+        var request = Request();
+        if (request.Running || !request.AnyNeedsDrawing())
         {
-            if (Pictures[i].NeedsDrawing)
-            {
-                var pictures = Pictures;
-                Drawing = Task.Run(() => Parallel.ForEach(pictures, static p =>
-                {
-                    if (p.NeedsDrawing)
-                    {
-                        p.Prepare();
-                    }
-                }));
-                return;
-            }
+            return;
         }
+
+        Started++;
+        DrawingAhead.Hand(request);
+    }
+
+    // Made, and the drawing thread started, with the scene, so the frame the pointer comes over
+    // the button allocates nothing.
+    protected override void Awake()
+    {
+        _ = Request();
+        DrawingAhead.Ready();
     }
 
     protected override void OnEnable() => _framesOn = 0;
@@ -68,5 +71,15 @@ public sealed class PicturesAhead : Component
         }
 
         _approached = near;
+    }
+
+    private DrawingAhead.Request Request()
+    {
+        if (_request is null || !ReferenceEquals(_request.Pictures, Pictures))
+        {
+            _request = new DrawingAhead.Request(Pictures);
+        }
+
+        return _request;
     }
 }

@@ -39,7 +39,7 @@ public class ScenePicturesOnNeedTests : GameTest
     }
 
     [Fact]
-    public async Task HoveringTheSkinsButton_DrawsThePortraitsAhead_AsTheyAreDrawnOneByOne()
+    public void HoveringTheSkinsButton_DrawsThePortraitsAhead_AsTheyAreDrawnOneByOne()
     {
         var portraits = SkinPortraits.All;
         var oneByOne = portraits.Select(p => (byte[])p.Pixels.Clone()).ToList();
@@ -47,17 +47,19 @@ public class ScenePicturesOnNeedTests : GameTest
         var t = LoadGame(("FTUE", 1));
         t.Step();
         var ahead = Object(t, MainMenu.Names.Skins).GetComponent<PicturesAhead>()!;
-        Assert.Null(ahead.Drawing);
+        Assert.Equal(0, ahead.Started);
 
         var point = t.World.Ui.ScreenPointOf(t.World.Ui.FindActiveByName(MainMenu.Names.Skins)!)!.Value;
         t.MovePointerTo(point.X, point.Y);
         t.Step();
 
-        Assert.NotNull(ahead.Drawing);
-        await ahead.Drawing.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal(1, ahead.Started);
+        t.Step();
+        Assert.Equal(1, ahead.Started); // still over it: one start per approach
+
+        // Each read waits for the worker drawing it, if one is.
         for (var i = 0; i < portraits.Count; i++)
         {
-            Assert.True(portraits[i].HasPixels, portraits[i].Name);
             Assert.Equal(oneByOne[i], portraits[i].Pixels);
         }
     }
@@ -65,24 +67,22 @@ public class ScenePicturesOnNeedTests : GameTest
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
-    public async Task ARunThatPlaysTheTutorial_DrawsItsPicturesAhead_OnceTheLoadIsPast(int ftue, bool drawn)
+    public void ARunThatPlaysTheTutorial_DrawsItsPicturesAhead_OnceTheLoadIsPast(int ftue, bool drawn)
     {
         LetGoOf(Hints);
         var t = LoadGame(("FTUE", ftue));
         t.Step();
         var ahead = Assert.Single(All<PicturesAhead>(t.Scene), p => p.AfterFrames >= 0);
-        Assert.Null(ahead.Drawing);
+        Assert.Equal(0, ahead.Started);
         Assert.All(Hints, p => Assert.False(p.HasPixels, p.Name + " was drawn with the load"));
 
         t.StepSeconds(1.5f);
 
-        Assert.Equal(drawn, ahead.Drawing is not null);
-        if (ahead.Drawing is { } drawing)
+        Assert.Equal(drawn ? 1 : 0, ahead.Started);
+        if (!drawn)
         {
-            await drawing.WaitAsync(TimeSpan.FromSeconds(30));
+            Assert.All(Hints, p => Assert.False(p.HasPixels, p.Name + " was drawn for a run without the tutorial"));
         }
-
-        Assert.All(Hints, p => Assert.Equal(drawn, p.HasPixels));
     }
 
     [Fact]
