@@ -27,13 +27,24 @@ internal static class SpritesBench
         Console.WriteLine($"  the splash uploads {listed.Count} sprites, {Kilobytes(listed):0} KB of pixels: {string.Join(", ", listed.Select(s => s.Name))}");
 
         var all = typeof(UiSprites).GetProperties().Where(p => p.PropertyType == typeof(Sprite)).Select(p => (Sprite)p.GetValue(ui)!).ToList();
-        var later = all.Where(s => !listed.Contains(s)).ToList();
-        Console.WriteLine($"  screens' sprites not shown by the first screens: {later.Count}, {Kilobytes(later):0} KB: {string.Join(", ", later.Select(s => s.Name))}");
+        var later = all.Where(s => !s.HasPixels).ToList();
+        var startRest = all.Where(s => s.HasPixels && !listed.Contains(s)).ToList();
+        Console.WriteLine($"  not drawn at start: {later.Count}, {Kilobytes(later):0} KB: {string.Join(", ", later.Select(s => s.Name))}");
 
-        Time("skin portraits (the skins screen's cards)", SkinPortraits.All);
-        Time("tutorial hints", [ui.HintRight, ui.HintLeft, ui.HintBreak]);
-        Time("screens' sprites the first screens do not show", later);
-        Time("screens' sprites the first screens show", all.Where(listed.Contains).ToList());
+        // Each screen that now draws its pictures when first shown, all of them (both looks of a
+        // switch, say), as its first frame would if nothing drew them ahead.
+        var access = AccessSprites.Shared;
+        var progress = ProgressSprites.Shared;
+        Time("skins screen: the portraits (ahead on workers while its button is hovered or pressed)", SkinPortraits.All);
+        Time("tutorial: the hints (ahead on workers a second into a tutorial run)", [ui.HintRight, ui.HintLeft, ui.HintBreak]);
+        Time("settings screen (ahead while its button is hovered or pressed, as the next three)", [ui.Back, ui.MusicOn, ui.MusicOff, ui.SoundOn, ui.SoundOff, ui.TutorialOn, ui.TutorialOff, ui.Bin, access.Motion, access.Shapes, access.TextSize]);
+        Time("shop and garage screens", [ui.Back, ui.Padlock, ui.Check, ui.Previous, ui.Next]);
+        Time("upgrade screen", [ui.Back, progress.Shield, progress.Boost, progress.Multiplier, progress.SuperDelivery]);
+        Time("missions screen (ahead too)", [ui.Back, progress.Tick]);
+        Time("keyboard focus (when a key first moves it)", [access.FocusFrame, access.FocusRound]);
+        Time("shape cues on the bars (ahead once the cues are on)", [access.CueShieldBar, access.CueBoostBar, access.CueSuperDeliveryBar, access.SegmentedBar, access.ChevronBar, access.CueHeadStartBadge]);
+        Time("drawn at start: the first screens' (the splash uploads them)", all.Where(listed.Contains).ToList());
+        Time("drawn at start: the ride's and the results'", startRest);
     }
 
     private static double Kilobytes(IEnumerable<Sprite> sprites) => sprites.Sum(s => s.Width * s.Height * 4) / 1024.0;

@@ -13,6 +13,7 @@ internal sealed class HudShapeCues
 {
     private readonly Sprite[] _plainShared;
     private readonly Sprite[] _cueShared;
+    private readonly DrawingAhead.Request _cuesAhead;
 
     /// <summary>Takes the bars as built: their plain pictures are the ones to go back to.</summary>
     public HudShapeCues(PowerUpImage? sharedIcon, Image? multiplierFill, Image? headStartFill, Image? headStartBadge)
@@ -24,6 +25,7 @@ internal sealed class HudShapeCues
         _plainShared = sharedIcon?.powerUpType ?? [];
         var cues = AccessSprites.Shared;
         _cueShared = [cues.CueShieldBar, cues.CueBoostBar, cues.CueSuperDeliveryBar];
+        _cuesAhead = new DrawingAhead.Request([.. _cueShared, cues.SegmentedBar, cues.ChevronBar, cues.CueHeadStartBadge]);
     }
 
     public PowerUpImage? SharedIcon { get; }
@@ -47,6 +49,13 @@ internal sealed class HudShapeCues
             {
                 shown.Sprite = to[at];
             }
+        }
+
+        // The cue pictures are drawn when first asked for; some 13 ms on one core would fall in
+        // the frame of the first pickup, so they are drawn on workers as soon as the cues are on.
+        if (on && !_cuesAhead.Running && _cuesAhead.AnyNeedsDrawing())
+        {
+            DrawingAhead.Hand(_cuesAhead);
         }
 
         Set(MultiplierFill, on ? cues.SegmentedBar : plain.PlainBar);

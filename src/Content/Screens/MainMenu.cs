@@ -142,11 +142,6 @@ internal sealed class MainMenu : Screen
         Bind(_shop, menu.Shop);
         Bind(_settings, menu.Setting, scene.Manager.SettingOn);
         Bind(_skins, Opener<SkinsScreen>(_skins, ui));
-        _skins.GameObject.AddComponent<PicturesAhead>(p =>
-        {
-            p.Pictures = SkinPortraits.All;
-            p.Opener = _skins;
-        });
         Bind(_missions, Opener<MissionsScreen>(_missions, ui));
         Bind(Stats, Opener<StatsScreen>(Stats, ui));
 
@@ -156,7 +151,31 @@ internal sealed class MainMenu : Screen
         // The games service's own screens, drawn over the game (or its sign-in, for a signed-out player).
         Bind(_leaderboard, scene.Games.ShowLeaderBoard);
         Bind(_achievements, scene.Games.ShowAchievement);
+
+        DrawAhead();
     }
+
+    // The pictures of the screens these buttons open are drawn when first needed, not at start:
+    // on workers while the button is hovered or pressed, as the screen is about to open.
+    private void DrawAhead()
+    {
+        var s = UiSprites.Shared;
+        var access = AccessSprites.Shared;
+        var progress = ProgressSprites.Shared;
+        Ahead(_skins, [.. SkinPortraits.All, s.Back, s.Padlock, s.Check]);
+        Ahead(_settings, [s.Back, s.MusicOn, s.MusicOff, s.SoundOn, s.SoundOff, s.TutorialOn, s.TutorialOff, s.Bin, access.Motion, access.Shapes, access.TextSize]);
+        Ahead(_upgrades, [s.Back, progress.Shield, progress.Boost, progress.Multiplier, progress.SuperDelivery]);
+        Ahead(_shop, [s.Back, s.Previous, s.Next, s.Check]);
+        Ahead(_garage, [s.Back, s.Check]);
+        Ahead(_missions, [s.Back, progress.Tick]);
+    }
+
+    private static void Ahead(Button opener, Sprite[] pictures) =>
+        opener.GameObject.AddComponent<PicturesAhead>(p =>
+        {
+            p.Pictures = pictures;
+            p.Opener = opener;
+        });
 
     // The screens of our own have no operation on the menu manager: their button plays the state
     // the screen names for itself, so the state is spelled once, in the screen's file.

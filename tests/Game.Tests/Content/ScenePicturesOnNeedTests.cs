@@ -23,6 +23,7 @@ public class ScenePicturesOnNeedTests : GameTest
         .. SkinPortraits.All, .. Hints,
         UiSprites.Shared.Padlock, UiSprites.Shared.Check, UiSprites.Shared.Previous, UiSprites.Shared.Next,
         UiSprites.Shared.MusicOn, UiSprites.Shared.SoundOff, UiSprites.Shared.TutorialOn, UiSprites.Shared.Bin, UiSprites.Shared.Back,
+        AccessSprites.Shared.Motion, AccessSprites.Shared.CueBoostBar, AccessSprites.Shared.SegmentedBar, ProgressSprites.Shared.Shield,
     ];
 
     [Fact]
