@@ -8,8 +8,9 @@ namespace Hotlane.Bench.Sprites;
 /// <summary>
 /// What the drawn sprites cost to draw: the start's parallel drawing of the screens' sprites, which
 /// of them the splash hands to the GPU (drawn ahead), and how long a family drawn when first shown
-/// takes, on one thread as a screen's first frame draws it: its first drawing (cold code) and the
-/// median of a few more. Headless.
+/// takes as a screen's first frame would draw it if nothing drew it ahead (one after another on the
+/// frame's thread; a picture set, as the skins' portraits, spreads over workers): its first drawing
+/// (cold code) and the median of a few more. Headless.
 /// </summary>
 internal static class SpritesBench
 {
@@ -70,6 +71,6 @@ internal static class SpritesBench
 
         var first = times[0];
         times.Sort();
-        Console.WriteLine($"  {what}: {sprites.Count} sprites, {Kilobytes(sprites):0} KB, drawn on one thread in {first:0.0} ms the first time, {times[times.Count / 2]:0.0} ms median of {Repeats}");
+        Console.WriteLine($"  {what}: {sprites.Count} sprites, {Kilobytes(sprites):0} KB, drawn in {first:0.0} ms the first time, {times[times.Count / 2]:0.0} ms median of {Repeats}");
     }
 }
