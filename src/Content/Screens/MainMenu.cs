@@ -153,6 +153,7 @@ internal sealed class MainMenu : Screen
         Bind(_achievements, scene.Games.ShowAchievement);
 
         DrawAhead();
+        DrawHomeAhead(ui);
     }
 
     // The pictures of the screens these buttons open are drawn when first needed, not at start:
@@ -168,6 +169,25 @@ internal sealed class MainMenu : Screen
         Ahead(_shop, [s.Back, s.Previous, s.Next, s.Check]);
         Ahead(_garage, [s.Back, s.Check]);
         Ahead(_missions, [s.Back, progress.Tick]);
+    }
+
+    // The host lets go of this screen's pictures once up, and of their textures after a ride of
+    // some seconds away: back on the menu, some fifteen would be drawn again in that frame (about
+    // 10 ms). The home buttons of the panels a ride ends on, or is left from, draw them ahead.
+    private void DrawHomeAhead(GameUi ui)
+    {
+        var pictures = new List<Sprite>();
+        foreach (var image in Root.GetComponentsInChildren<Image>())
+        {
+            if (image.Sprite is { } sprite && !pictures.Contains(sprite))
+            {
+                pictures.Add(sprite);
+            }
+        }
+
+        Sprite[] home = [.. pictures];
+        Ahead(ui.Get<ResultsPanel>().Home, home);
+        Ahead(ui.Get<PausePanel>().Home, home);
     }
 
     private static void Ahead(Button opener, Sprite[] pictures) =>
