@@ -1,3 +1,4 @@
+using Hotlane.Content.Focus;
 using Hotlane.Content.Ui;
 using Hotlane.Engine.Core;
 using Hotlane.Engine.UI;
@@ -6,7 +7,7 @@ namespace Hotlane.Content.Behaviours;
 
 /// <summary>
 /// Draws painted pictures on workers ahead of the screen that shows them, when that screen is
-/// about to open: while its <see cref="Opener"/> is hovered or pressed (the skins' twenty-one
+/// about to open: while its <see cref="Opener"/> is hovered, pressed or has the keys' focus (the skins' twenty-one
 /// portraits take some 30-65 ms to draw, far too long for the frame that opens the screen), or
 /// <see cref="AfterFrames"/> frames after this object is switched on (the tutorial's pictures, once
 /// the scene's load is past). Pictures the host already holds, or that are in memory, are passed
@@ -15,12 +16,13 @@ namespace Hotlane.Content.Behaviours;
 public sealed class PicturesAhead : Component
 {
     private DrawingAhead.Request? _request;
+    private FocusNavigator? _keys;
     private bool _approached;
     private int _framesOn;
 
     public IReadOnlyList<Sprite> Pictures { get; set; } = [];
 
-    /// <summary>The button that opens the screen showing them; hovered or pressed, it is about to.</summary>
+    /// <summary>The button that opens the screen showing them; hovered, pressed or focused by the keys, it is about to.</summary>
     public Button? Opener { get; set; }
 
     /// <summary>Frames after being switched on to start drawing on its own; negative for never.</summary>
@@ -52,6 +54,16 @@ public sealed class PicturesAhead : Component
 
     protected override void OnEnable() => _framesOn = 0;
 
+    // A player on the keys never hovers: the focus landing on the opener is the approach. The
+    // navigator that keeps it is on the canvas above.
+    protected override void Start()
+    {
+        for (var t = Transform.Parent; t is not null && _keys is null; t = t.Parent)
+        {
+            _keys = t.GameObject.GetComponent<FocusNavigator>();
+        }
+    }
+
     protected override void Update()
     {
         if (AfterFrames >= 0 && _framesOn <= AfterFrames && _framesOn++ == AfterFrames)
@@ -64,7 +76,7 @@ public sealed class PicturesAhead : Component
             return;
         }
 
-        var near = Opener.State is ButtonState.Highlighted or ButtonState.Pressed;
+        var near = Opener.State is ButtonState.Highlighted or ButtonState.Pressed || ReferenceEquals(_keys?.Focused, Opener);
         if (near && !_approached)
         {
             Begin();

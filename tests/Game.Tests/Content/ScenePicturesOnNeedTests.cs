@@ -1,6 +1,8 @@
 using Hotlane.Content.Behaviours;
+using Hotlane.Content.Focus;
 using Hotlane.Content.Screens;
 using Hotlane.Content.Ui;
+using Hotlane.Engine.Input;
 using Hotlane.Engine.UI;
 using Hotlane.Game.Tests.Support;
 using Xunit;
@@ -63,6 +65,31 @@ public class ScenePicturesOnNeedTests : GameTest
         {
             Assert.Equal(oneByOne[i], portraits[i].Pixels);
         }
+    }
+
+    [Fact]
+    public void TheKeysFocusLandingOnTheSkinsButton_DrawsThePortraitsAhead()
+    {
+        LetGoOf(SkinPortraits.All);
+        var t = LoadGame(("FTUE", 1));
+        t.Step();
+        var navigator = Single<FocusNavigator>(t);
+        var ahead = Object(t, MainMenu.Names.Skins).GetComponent<PicturesAhead>()!;
+
+        // Play, then down the first row's buttons and along to the skins, as a keyboard player goes.
+        foreach (var key in new[] { Key.Down, Key.Down, Key.Right })
+        {
+            t.Input.TapKey(key);
+            t.Step(2);
+        }
+
+        Assert.NotEqual(MainMenu.Names.Skins, navigator.Focused?.Name);
+        Assert.Equal(0, ahead.Started);
+        t.Input.TapKey(Key.Right);
+        t.Step(2);
+
+        Assert.Equal(MainMenu.Names.Skins, navigator.Focused?.Name);
+        Assert.Equal(1, ahead.Started);
     }
 
     [Theory]
