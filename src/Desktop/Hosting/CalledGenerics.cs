@@ -84,6 +84,22 @@ internal static class CalledGenerics
         var module = method.Module;
         var typeArguments = method.DeclaringType is { IsGenericType: true } declaring ? declaring.GetGenericArguments() : null;
         var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        foreach (var instruction in Instructions(il))
+        {
+            if (instruction.Op.OperandType == OperandType.InlineMethod && instruction.Operand + 4 <= il.Length)
+            {
+                var callee = Resolve(module, BinaryPrimitives.ReadInt32LittleEndian(il.AsSpan(instruction.Operand)), typeArguments, methodArguments);
+                if (callee is not null)
+                {
+                    yield return callee;
+                }
+            }
+        }
+    }
+
+    /// <summary>A method body's instructions, in order: each opcode, where its operand starts and where the next instruction does.</summary>
+    internal static IEnumerable<IlInstruction> Instructions(byte[] il)
+    {
         var at = 0;
         while (at < il.Length)
         {
@@ -99,20 +115,14 @@ internal static class CalledGenerics
                 at++;
             }
 
-            if (op.OperandType == OperandType.InlineMethod && at + 4 <= il.Length)
-            {
-                var callee = Resolve(module, BinaryPrimitives.ReadInt32LittleEndian(il.AsSpan(at)), typeArguments, methodArguments);
-                if (callee is not null)
-                {
-                    yield return callee;
-                }
-            }
-
-            at += OperandSize(op.OperandType, il, at);
+            var next = at + OperandSize(op.OperandType, il, at);
+            yield return new IlInstruction(op, at, next);
+            at = next;
         }
     }
 
-    private static byte[]? Il(MethodBase method)
+    /// <summary>The IL of a method's body; null when it has none to read.</summary>
+    internal static byte[]? Il(MethodBase method)
     {
         try
         {

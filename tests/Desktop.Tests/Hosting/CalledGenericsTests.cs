@@ -52,6 +52,54 @@ public sealed class CalledGenericsTests
         Assert.Contains("Dictionary<Int32, Single>.TryGetValue", found);
     }
 
+    [Fact]
+    public void AMethodGroupMadeADelegate_IsFound()
+    {
+        // ldftn is a two-byte opcode: read as one byte, the walk would take it for another.
+        var found = Names(CalledGenerics.Find([Method(nameof(Fixture.Group))]));
+
+        Assert.Contains("List<Vector3>.Contains", found);
+    }
+
+    [Fact]
+    public void ACallAfterAnEightByteConstant_IsFound()
+    {
+        // The constant's high bytes, read as instructions, would swallow the call.
+        var found = Names(CalledGenerics.Find([Method(nameof(Fixture.Wide))]));
+
+        Assert.Contains("Queue<Double>.Enqueue", found);
+    }
+
+    [Fact]
+    public void EveryMethodOfTheGame_IsReadToTheEndOfItsBody_InKnownInstructions()
+    {
+        Assembly[] game = [typeof(Hotlane.Engine.Core.World).Assembly, typeof(Hotlane.Game.Flow.Splash).Assembly, typeof(Hotlane.Content.Scenes.GameScene).Assembly, typeof(CalledGenerics).Assembly];
+        var read = 0;
+        foreach (var type in game.SelectMany(a => a.GetTypes()))
+        {
+            const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+            foreach (var method in type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all)))
+            {
+                if (CalledGenerics.Il(method) is not { } il)
+                {
+                    continue;
+                }
+
+                var end = 0;
+                foreach (var instruction in CalledGenerics.Instructions(il))
+                {
+                    Assert.True(instruction.Op.Size > 0, $"{type}.{method.Name}: no opcode at {end}");
+                    end = instruction.Next;
+                }
+
+                Assert.True(end == il.Length, $"{type}.{method.Name}: read to {end} of {il.Length}");
+                read++;
+            }
+        }
+
+        Assert.True(read > 1000, "only " + read + " bodies read");
+    }
+
     private static MethodInfo Method(string name) => typeof(Fixture).GetMethod(name, BindingFlags.Public | BindingFlags.Static)!;
 
     private static HashSet<string> Names(IEnumerable<MethodBase> methods) =>
@@ -71,6 +119,11 @@ public sealed class CalledGenericsTests
 
             return sum;
         }
+
+        public static Func<Vector3, bool> Group(List<Vector3> list) => list.Contains;
+
+        // High dword 0x3FF00020: its 0x20, read as an opcode, takes the next four bytes along.
+        public static void Wide(Queue<double> queue) => queue.Enqueue(1.000030517578125);
 
         public static int Strings()
         {
