@@ -48,9 +48,6 @@ public sealed class Mesh
 
     public int TriangleCount => Indices.Length / 3;
 
-    /// <summary>Whether every index fits 16 bits, as a GPU mesh with ushort indices needs.</summary>
-    public bool FitsShortIndices => _vertices.Length <= ushort.MaxValue + 1;
-
     /// <summary>The box around all vertices, in the mesh's own space.</summary>
     public MeshBounds Bounds { get; private set; }
 
@@ -107,18 +104,6 @@ public sealed class Mesh
         }
 
         Store(vertices, normals, newIndices, ToBytes(colors));
-    }
-
-    /// <summary>Copies the indices as 16-bit values into <paramref name="destination"/>; false when they do not fit.</summary>
-    public bool TryCopyShortIndices(Span<ushort> destination)
-    {
-        if (_wideIndices is not null || destination.Length < _shortIndices.Length)
-        {
-            return false;
-        }
-
-        _shortIndices.CopyTo(destination);
-        return true;
     }
 
     public override string ToString() => Name;

@@ -117,7 +117,6 @@ public class MeshTests
         Assert.Equal(last, mesh.Indices[3]);
         Assert.Equal(3, mesh.TriangleCount);
         Assert.Equal(wide, mesh.Indices.Short.IsEmpty);
-        Assert.Equal(!wide, mesh.TryCopyShortIndices(new ushort[given.Length]));
     }
 
     [Fact]
