@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Hotlane.Bench.Support;
 using Hotlane.Content.Scenes;
 using Hotlane.Desktop.Cli;
@@ -16,41 +17,56 @@ namespace Hotlane.Bench.Ride;
 /// they warm up for as many frames as the eight-pass pool needs to place each of its clones once
 /// (an object's first switch-on costs its first-time setup), then measure the same frames.
 /// Reports each pool's build time, the median frame, the bytes allocated per frame and the gen0
-/// collections, and where each ride was when the measured stretch began and ended.
+/// collections, and where each ride was when the measured stretch began and ended. A frame here
+/// is some 0.05 ms, so one pair of rides differs from the next by a third either way: the ratio
+/// is the median over rounds, each an eight-pass ride and a one-pass ride one after the other,
+/// in turns.
 /// </summary>
 internal static class RideBench
 {
     private const int MaxWarmupFrames = 120_000;
 
-    public static IReadOnlyList<(int Passes, RideResult Result)> Run(int frames, int rounds = 2)
+    public static RideRounds Run(int frames, int rounds = 3)
     {
-        Console.WriteLine($"Ride: headless autopilot ride of \"{GameScene.Name}\", seed 7, {frames} measured frames at 1/60 s on the same stretch for both pools, after every clone of the 8-pass pool was placed once");
-        var results = new List<(int Passes, RideResult Result)>();
+        Console.WriteLine($"Ride: headless autopilot ride of \"{GameScene.Name}\", seed 7, {frames} measured frames at 1/60 s on the same stretch for both pools, after every clone of the 8-pass pool was placed once, {rounds} rounds");
+        var pairs = new List<(RideResult Eight, RideResult One)>();
+        int? warmup = null;
         for (var round = 0; round < rounds; round++)
         {
-            // The eight-pass pool rides first: its warm-up sets the stretch; the one-pass pool then
-            // warms up for exactly as many frames, so both measure the same metres of street.
-            var eight = RideOnce(8, frames, warmupFrames: null);
-            var one = RideOnce(1, frames, eight.WarmupFrames);
-            if (round == rounds - 1)
+            // The eight-pass pool's first ride sets the stretch (its warm-up); every later ride of
+            // either pool warms up for exactly as many frames, so all measure the same metres of
+            // street. The pools take turns at riding first, so neither always rides on what the
+            // other left warm.
+            RideResult eight, one;
+            if (round % 2 == 0)
             {
-                results.Add((8, eight));
-                results.Add((1, one));
+                eight = RideOnce(8, frames, warmup);
+                warmup ??= eight.WarmupFrames;
+                one = RideOnce(1, frames, warmup);
             }
+            else
+            {
+                one = RideOnce(1, frames, warmup);
+                eight = RideOnce(8, frames, warmup);
+            }
+
+            pairs.Add((eight, one));
         }
 
-        foreach (var (passes, r) in results)
+        foreach (var (passes, r) in new[] { (8, pairs[^1].Eight), (1, pairs[^1].One) })
         {
             Console.WriteLine(
                 $"amountToPool {passes}: scene build + first frame {r.BuildMs,7:0.0} ms  warm-up {r.WarmupFrames} frames  measured {r.StartMetres:0}-{r.EndMetres:0} m  frame median {r.MedianMs:0.000} ms  " +
                 $"p95 {r.P95Ms:0.000} ms  alloc {r.BytesPerFrame:0.00} B/frame  gen0 {r.Gen0}");
         }
 
-        var eightPass = results[0].Result;
-        var onePass = results[1].Result;
+        var result = new RideRounds(pairs);
+        var eightPass = pairs[^1].Eight;
+        var onePass = pairs[^1].One;
         var sameStretch = MathF.Abs(eightPass.StartMetres - onePass.StartMetres) < 1f && MathF.Abs(eightPass.EndMetres - onePass.EndMetres) < 1f;
-        Console.WriteLine($"median frame, 8 passes / 1 pass: {eightPass.MedianMs / onePass.MedianMs:0.000} (goal <= 1.1), {(sameStretch ? "same stretch" : "NOT THE SAME STRETCH")}; allocation goal 0 B/frame");
-        return results;
+        Console.WriteLine($"median frame, 8 passes / 1 pass, each round: {string.Join(", ", result.Ratios.Select(r => r.ToString("0.000", CultureInfo.InvariantCulture)))}");
+        Console.WriteLine($"median frame, 8 passes / 1 pass: {result.MedianRatio:0.000} (median of the rounds; goal <= 1.1), {(sameStretch ? "same stretch" : "NOT THE SAME STRETCH")}; allocation goal 0 B/frame");
+        return result;
     }
 
     private static RideResult RideOnce(int passes, int frames, int? warmupFrames)

@@ -35,7 +35,7 @@ internal static class AllBench
             }
         }
 
-        var ride = RideBench.Run(6000, rounds: 1);
+        var ride = RideBench.Run(3000, rounds: 5);
         var screensWorst = Screens();
 
         Console.WriteLine();
@@ -50,10 +50,11 @@ internal static class AllBench
             lines.Add(string.Create(CultureInfo.InvariantCulture, $"triangles drawn, {aa}: {Range(Pick(runs, "triangles"))} (bare program: {Range(Pick(runs, "bareTriangles"))})"));
         }
 
-        var eight = ride[0].Result;
-        var one = ride[1].Result;
-        lines.Add(string.Create(CultureInfo.InvariantCulture, $"pool 8 / pool 1 on the same stretch ({eight.StartMetres:0}-{eight.EndMetres:0} m and {one.StartMetres:0}-{one.EndMetres:0} m): {eight.MedianMs / one.MedianMs:0.00} (goal <= 1.1)"));
-        lines.Add(string.Create(CultureInfo.InvariantCulture, $"bytes per frame riding, headless: pool 1 {one.BytesPerFrame:0.00}, pool 8 {eight.BytesPerFrame:0.00}; in the window: 4x {Range(Pick(windows["4x"], "rideBytesPerFrame"))} (goal 0)"));
+        var eight = ride.Pairs[^1].Eight;
+        var one = ride.Pairs[^1].One;
+        var (eightBytes, oneBytes) = ride.MostBytesPerFrame;
+        lines.Add(string.Create(CultureInfo.InvariantCulture, $"pool 8 / pool 1 on the same stretch ({eight.StartMetres:0}-{eight.EndMetres:0} m and {one.StartMetres:0}-{one.EndMetres:0} m): {ride.MedianRatio:0.00}, median of {ride.Ratios.Count} rounds ({Range([.. ride.Ratios], "0.00")}) (goal <= 1.1)"));
+        lines.Add(string.Create(CultureInfo.InvariantCulture, $"bytes per frame riding, headless: pool 1 {oneBytes:0.00}, pool 8 {eightBytes:0.00}; in the window: 4x {Range(Pick(windows["4x"], "rideBytesPerFrame"))} (goal 0)"));
         lines.Add($"bytes per frame on the worst screen or overlay: {screensWorst} (goal 0)");
         foreach (var line in lines)
         {
