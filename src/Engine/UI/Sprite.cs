@@ -30,10 +30,12 @@ public sealed class Sprite
     public Sprite(string name, int width, int height)
         : this(name, width, height, painter: null)
     {
-        _pixels = new byte[width * height * 4];
     }
 
-    /// <summary>A sprite whose picture <paramref name="painter"/> draws, into the sprite it is handed, when it is first needed.</summary>
+    /// <summary>
+    /// A sprite whose picture <paramref name="painter"/> draws, into the sprite it is handed, when
+    /// it is first needed; without one, a plain sprite, its pixels clear.
+    /// </summary>
     public Sprite(string name, int width, int height, Action<Sprite>? painter)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -41,11 +43,15 @@ public sealed class Sprite
         Name = name;
         Width = width;
         Height = height;
-        if (painter is not null)
+        if (painter is null)
         {
-            _painter = painter;
-            _gate = new Lock();
+            // Nothing could draw them later: a plain sprite holds its pixels from the start.
+            _pixels = new byte[width * height * 4];
+            return;
         }
+
+        _painter = painter;
+        _gate = new Lock();
     }
 
     public string Name { get; }

@@ -59,10 +59,15 @@ public class PaintedSpriteTests
         Assert.Equal(Color.Blue, sprite.GetPixel(0, 0));
     }
 
-    [Fact]
-    public void APlainSprite_NeverLetsGoOfItsPixels()
+    // Made with no painter at all, or with the painter left out (null), a sprite is a plain one.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APlainSprite_NeverLetsGoOfItsPixels(bool nullPainter)
     {
-        var sprite = new Sprite("plain", 4, 4);
+        var sprite = nullPainter ? new Sprite("plain", 4, 4, painter: null) : new Sprite("plain", 4, 4);
+        Assert.True(sprite.HasPixels);
+        Assert.Equal(Color.Clear, sprite.GetPixel(3, 3));
         sprite.Fill(Color.Red);
 
         Assert.False(sprite.IsRedrawable);
