@@ -23,6 +23,7 @@ internal static class DrawingAhead
     {
         Ready();
         request.Running = true;
+        PaintingWork.Begin();
         Requests.Enqueue(request);
         Waiting.Release();
     }
@@ -89,6 +90,7 @@ internal static class DrawingAhead
             finally
             {
                 Running = false;
+                PaintingWork.End();
             }
         }
     }

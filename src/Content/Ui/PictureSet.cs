@@ -41,6 +41,7 @@ internal sealed class PictureSet
             return;
         }
 
+        PaintingWork.Begin();
         ThreadPool.UnsafeQueueUserWorkItem(static set => set.DrawAll(), this, preferLocal: false);
     }
 
@@ -61,6 +62,7 @@ internal sealed class PictureSet
         finally
         {
             Volatile.Write(ref _drawing, 0);
+            PaintingWork.End();
         }
     }
 }

@@ -129,8 +129,11 @@ public class ScenePicturesOnNeedTests : GameTest
         }
     }
 
+    // Drawing ahead that an earlier test started (a hover, a tutorial run) may still run on
+    // workers: it would draw again what is let go of here, after the fact.
     private static void LetGoOf(IEnumerable<Sprite> sprites)
     {
+        Assert.True(SpinWait.SpinUntil(() => PaintingWork.IsIdle, TimeSpan.FromSeconds(30)), "drawing ahead never settled");
         foreach (var sprite in sprites)
         {
             sprite.ReleasePixels();
