@@ -79,13 +79,7 @@ internal static class DrawingAhead
         {
             try
             {
-                Parallel.ForEach(Pictures, static p =>
-                {
-                    if (p.NeedsDrawing)
-                    {
-                        p.Prepare();
-                    }
-                });
+                Parallel.ForEach(Pictures, static p => p.PrepareUnlessHeld());
             }
             finally
             {

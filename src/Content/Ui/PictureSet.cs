@@ -51,13 +51,7 @@ internal sealed class PictureSet
     {
         try
         {
-            Parallel.ForEach(_members, static sprite =>
-            {
-                if (!sprite.IsHeldByHost)
-                {
-                    sprite.Prepare();
-                }
-            });
+            Parallel.ForEach(_members, static sprite => sprite.PrepareUnlessHeld());
         }
         finally
         {

@@ -94,6 +94,27 @@ public sealed class Sprite
     public void Prepare() => _ = Pixels;
 
     /// <summary>
+    /// <see cref="Prepare"/>, unless the host holds the picture already: what drawing ahead does.
+    /// The look and the drawing are one step under the sprite's gate, so a picture the host takes
+    /// up and lets go of meanwhile is not drawn again behind it, to stay in memory for nothing.
+    /// </summary>
+    public void PrepareUnlessHeld()
+    {
+        if (_gate is null)
+        {
+            return;
+        }
+
+        lock (_gate)
+        {
+            if (_pixels is null && !IsHeldByHost)
+            {
+                Draw();
+            }
+        }
+    }
+
+    /// <summary>
     /// Lets go of the pixels if the painter can draw them again (the host calls this once its
     /// texture holds them); returns whether they went. A plain sprite, or a painted one written
     /// to since its painting, keeps them.
