@@ -196,8 +196,6 @@ public sealed class Sprite
 
     public override string ToString() => Name;
 
-    private static byte ToByte(float value) => (byte)MathF.Round(MathX.Clamp01(value) * 255f);
-
     private static Color Read(byte[] pixels, int i) => Color.FromBytes(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
 
     /// <summary>A blend that leaves <see cref="Version"/> alone; shape drawing marks the change once per shape.</summary>
@@ -232,10 +230,10 @@ public sealed class Sprite
         }
 
         var i = ((y * Width) + x) * 4;
-        pixels[i] = ToByte(color.R);
-        pixels[i + 1] = ToByte(color.G);
-        pixels[i + 2] = ToByte(color.B);
-        pixels[i + 3] = ToByte(color.A);
+        pixels[i] = Rgba8.Channel(color.R);
+        pixels[i + 1] = Rgba8.Channel(color.G);
+        pixels[i + 2] = Rgba8.Channel(color.B);
+        pixels[i + 3] = Rgba8.Channel(color.A);
     }
 
     private bool Inside(int x, int y) => x >= 0 && y >= 0 && x < Width && y < Height;
