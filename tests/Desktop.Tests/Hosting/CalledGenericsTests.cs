@@ -43,31 +43,18 @@ public sealed class CalledGenericsTests
         Assert.Empty(found);
     }
 
-    [Fact]
-    public void ACallAfterASwitch_IsFound()
+    // Each a call the walk reaches only if it reads the instructions before it right: a switch's
+    // operand is a table of targets; ldftn is a two-byte opcode; an eight-byte constant's high
+    // bytes, read as instructions, would swallow the call.
+    [Theory]
+    [InlineData(nameof(Fixture.SwitchThenCall), "Dictionary<Int32, Single>.TryGetValue")]
+    [InlineData(nameof(Fixture.Group), "List<Vector3>.Contains")]
+    [InlineData(nameof(Fixture.Wide), "Queue<Double>.Enqueue")]
+    public void ACallAfterAnInstructionEasyToMisread_IsFound(string caller, string callee)
     {
-        // A switch's operand is a table of targets: read wrongly, the walk would lose its place.
-        var found = Names(CalledGenerics.Find([Method(nameof(Fixture.SwitchThenCall))]));
+        var found = Names(CalledGenerics.Find([Method(caller)]));
 
-        Assert.Contains("Dictionary<Int32, Single>.TryGetValue", found);
-    }
-
-    [Fact]
-    public void AMethodGroupMadeADelegate_IsFound()
-    {
-        // ldftn is a two-byte opcode: read as one byte, the walk would take it for another.
-        var found = Names(CalledGenerics.Find([Method(nameof(Fixture.Group))]));
-
-        Assert.Contains("List<Vector3>.Contains", found);
-    }
-
-    [Fact]
-    public void ACallAfterAnEightByteConstant_IsFound()
-    {
-        // The constant's high bytes, read as instructions, would swallow the call.
-        var found = Names(CalledGenerics.Find([Method(nameof(Fixture.Wide))]));
-
-        Assert.Contains("Queue<Double>.Enqueue", found);
+        Assert.Contains(callee, found);
     }
 
     [Fact]
